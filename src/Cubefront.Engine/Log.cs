@@ -1,0 +1,68 @@
+namespace Cubefront.Engine;
+
+/// <summary>
+/// The platform log: standard error, an optional log file, and any open captures
+/// of the calling flow (tests read what was logged through <see cref="Capture"/>).
+/// </summary>
+public static class Log
+{
+    private static readonly AsyncLocal<LogCapture?> currentCapture = new();
+    private static readonly object fileLock = new();
+    private static StreamWriter? file;
+
+    /// <summary>When false, nothing goes to standard error (the headless host's default is quiet).</summary>
+    public static bool WriteToConsole { get; set; } = true;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        currentCapture.Value?.Add(entry);
+        if (WriteToConsole)
+            Console.Error.WriteLine(entry.ToString());
+        lock (fileLock)
+        {
+            if (file is null) return;
+            file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
+            file.Flush();
+        }
+    }
+
+    /// <summary>Starts collecting entries logged on this flow (and flows it starts).</summary>
+    public static LogCapture Capture()
+    {
+        var capture = new LogCapture(currentCapture.Value);
+        currentCapture.Value = capture;
+        return capture;
+    }
+
+    internal static void EndCapture(LogCapture capture, LogCapture? outer)
+    {
+        if (ReferenceEquals(currentCapture.Value, capture))
+            currentCapture.Value = outer;
+    }
+
+    /// <summary>Appends every later entry to the file at <paramref name="path"/>.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (fileLock)
+        {
+            file?.Dispose();
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                file = new StreamWriter(path, append: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                file = null;
+                Console.Error.WriteLine($"[Warning] Cannot open log file {path}: {e.Message}");
+            }
+        }
+    }
+}

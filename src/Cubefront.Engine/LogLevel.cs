@@ -1,0 +1,8 @@
+namespace Cubefront.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
