@@ -1,0 +1,8 @@
+namespace Cubefront.Game.Networking;
+
+public enum Team
+{
+    Unset = 0,
+    Red = 1,
+    Blue = 2,
+}

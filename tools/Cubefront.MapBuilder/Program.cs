@@ -1,0 +1,2 @@
+Console.Error.WriteLine("The map builder has no maps yet.");
+return 1;
