@@ -6,14 +6,11 @@ namespace Cubefront.Engine.Desktop;
 /// <summary>Sound through raylib's audio device; without a device the game runs silent.</summary>
 internal sealed partial class RaylibAudio : IAudioOutput, IDisposable
 {
-    private bool opened;
-
     public bool IsAvailable { get; private set; }
 
     public void Open()
     {
         Raylib.InitAudioDevice();
-        opened = true;
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable) Log.Warning("No sound device: the game runs silent");
     }
@@ -30,9 +27,9 @@ internal sealed partial class RaylibAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        if (!IsAvailable) return;
         UnloadVoices();
-        if (opened) Raylib.CloseAudioDevice();
-        opened = false;
+        Raylib.CloseAudioDevice();
         IsAvailable = false;
     }
 }
