@@ -5,20 +5,23 @@ public static class DesktopPaths
 {
     private const string AppFolder = "Cubefront";
 
-    public static EngineSettings Defaults() => new()
-    {
-        PersistentDataPath = Path.Combine(XdgFolder("XDG_DATA_HOME", ".local/share"), AppFolder),
-        ConfigPath = Path.Combine(XdgFolder("XDG_CONFIG_HOME", ".config"), AppFolder),
-        AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
-    };
+    public static EngineSettings Defaults() => Defaults(
+        Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        AppContext.BaseDirectory);
 
-    private static string XdgFolder(string variable, string fallbackUnderHome)
+    internal static EngineSettings Defaults(Func<string, string?> variable, string home, string baseDirectory)
     {
-        // The XDG rules ignore a relative path in the variable.
-        string? value = Environment.GetEnvironmentVariable(variable);
-        if (!string.IsNullOrEmpty(value) && Path.IsPathRooted(value)) return value;
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (string.IsNullOrEmpty(home)) home = Path.GetTempPath();
-        return Path.Combine(home, fallbackUnderHome);
+        return new EngineSettings
+        {
+            PersistentDataPath = Path.Combine(XdgFolder(variable("XDG_DATA_HOME"), home, ".local/share"), AppFolder),
+            ConfigPath = Path.Combine(XdgFolder(variable("XDG_CONFIG_HOME"), home, ".config"), AppFolder),
+            AssetsPath = Path.Combine(baseDirectory, "assets"),
+        };
     }
+
+    // The XDG rules ignore a relative path in the variable.
+    private static string XdgFolder(string? value, string home, string fallbackUnderHome) =>
+        !string.IsNullOrEmpty(value) && Path.IsPathRooted(value) ? value : Path.Combine(home, fallbackUnderHome);
 }

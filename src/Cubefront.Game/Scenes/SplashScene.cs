@@ -9,6 +9,8 @@ public static class SplashScene
     public const string Title = "Cubefront";
     public const string LoadingLine = "Loading…";
 
+    public static readonly Color TitleColor = new(0.95f, 0.85f, 0.35f);
+
     public static void Build()
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -24,7 +26,7 @@ public static class SplashScene
             label.FontSize = 96;
             label.Size = new Vector2(1000, 110);
             label.Offset = new Vector2(0, 60);
-            label.Color = new Color(0.95f, 0.85f, 0.35f);
+            label.Color = TitleColor;
             label.Effect = TextEffect.Shadow;
             label.EffectDistance = new Vector2(4, 4);
         });
