@@ -247,8 +247,9 @@ internal static partial class BlockArt
         for (int y = 0; y < 16; y++)
             for (int x = 0; x < 16; x++)
             {
-                bool across = (x / 2 + y / 2) % 2 == 0;
-                int thread = across ? (y % 2 == 0 ? 12 : -12) : (x % 2 == 0 ? 12 : -12);
+                // 4 × 4 patches of threads, crosswise and lengthwise in turn, lined up inside the trim
+                bool across = ((x + 2) / 4 + (y + 2) / 4) % 2 == 0;
+                int thread = across ? (y % 2 == 0 ? 14 : -10) : (x % 2 == 0 ? 14 : -10);
                 c[x, y] = wool.Shade(thread + PixelNoise.Range(x, y, seed, -4, 4));
             }
         for (int i = 1; i < 15; i++)
