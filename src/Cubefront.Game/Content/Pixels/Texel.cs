@@ -10,12 +10,5 @@ internal readonly record struct Texel(byte R, byte G, byte B, byte A = 255)
     /// <summary>Brighter (positive) or darker (negative) by the same amount on every channel.</summary>
     public Texel Shade(int delta) => new(Clamp(R + delta), Clamp(G + delta), Clamp(B + delta), A);
 
-    /// <summary>Mixes towards <paramref name="other"/> by <paramref name="weight"/> out of 16.</summary>
-    public Texel Mix(Texel other, int weight) => new(
-        (byte)((R * (16 - weight) + other.R * weight) / 16),
-        (byte)((G * (16 - weight) + other.G * weight) / 16),
-        (byte)((B * (16 - weight) + other.B * weight) / 16),
-        A);
-
     private static byte Clamp(int value) => (byte)Math.Clamp(value, 0, 255);
 }
