@@ -11,7 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var settings = DesktopPaths.Defaults();
+        var settings = AppPaths.DesktopDefaults();
         OpenLog(settings.PersistentDataPath);
         var options = DesktopOptions.Parse(args);
         using var host = new DesktopHost(settings, options);
