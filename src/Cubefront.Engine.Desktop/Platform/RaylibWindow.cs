@@ -14,14 +14,15 @@ internal sealed class RaylibWindow : IWindow
 
     public void Open()
     {
+        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is the display reachable?)");
         Raylib.SetWindowMinSize(320, 240);
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is there a display?)");
     }
 
     public int Width => Raylib.GetScreenWidth();
