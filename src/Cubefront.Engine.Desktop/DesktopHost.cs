@@ -73,6 +73,7 @@ public sealed class DesktopHost : IDisposable
         long measured = 0;
         int measuredFrames = 0;
         long slowest = 0;
+        long allocatedBefore = 0;
         while (!Loop.QuitRequested)
         {
             frame++;
@@ -82,6 +83,7 @@ public sealed class DesktopHost : IDisposable
             long start = Stopwatch.GetTimestamp();
             Loop.RunFrame(delta);
             long elapsed = Stopwatch.GetTimestamp() - start;
+            if (frame == WarmUpFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (frame > WarmUpFrames)
             {
                 measured += elapsed;
@@ -91,8 +93,12 @@ public sealed class DesktopHost : IDisposable
             if (options.Frames is { } last && frame >= last) break;
         }
         if (measuredFrames > 0)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             Log.Info($"{frame} frames; frame time {Milliseconds(measured) / measuredFrames:F2} ms on average, " +
-                     $"{Milliseconds(slowest):F2} ms at most (after {WarmUpFrames} warm-up frames)");
+                     $"{Milliseconds(slowest):F2} ms at most, {allocated / measuredFrames} bytes allocated per frame " +
+                     $"(after {WarmUpFrames} warm-up frames)");
+        }
         Loop.Shutdown();
         return backend.RaylibRenderer.ScreenshotWritten == false ? 1 : 0;
     }

@@ -108,17 +108,18 @@ internal sealed partial class RaylibRenderer
     {
         var colour = item.Color;
         string text = label.Text;
+        bool caret = false;
         if (label is UITextInput input)
         {
             if (input.IsFocused)
-                text = ((int)(Time.RealtimeSinceStartup * 2) & 1) == 0 ? text + "_" : text;
+                caret = ((int)(Time.RealtimeSinceStartup * 2) & 1) == 0;
             else if (text.Length == 0)
             {
                 text = input.Placeholder;
                 colour = colour with { A = colour.A * 0.5f };
             }
         }
-        if (text.Length == 0) return;
+        if (text.Length == 0 && !caret) return;
         var encoded = Encoded(label, text);
         float size = label.FontSize * item.PixelsPerUnit;
         if (label.Effect != TextEffect.None)
@@ -133,23 +134,39 @@ internal sealed partial class RaylibRenderer
                     if (dx != 0 || dy != 0)
                         DrawTextLines(encoded, label.Alignment, item.Rect, size, new Vector2(dx * reach.X, dy * reach.Y), effectColour);
         }
-        DrawTextLines(encoded, label.Alignment, item.Rect, size, Vector2.Zero, ToRaylib(colour));
+        float end = DrawTextLines(encoded, label.Alignment, item.Rect, size, Vector2.Zero, ToRaylib(colour));
+        if (caret)
+        {
+            // The caret follows the last line; drawn apart so the text itself stays unchanged.
+            float top = targetHeight - item.Rect.YMax + LineBlockTop(label.Alignment, item.Rect, encoded.Lines.Count * size)
+                        + (encoded.Lines.Count - 1) * size;
+            fixed (byte* underscore = caretText)
+                Raylib.DrawTextEx(font, (sbyte*)underscore, new Vector2(MathF.Round(end), MathF.Round(top)), size, TextSpacing(size), ToRaylib(colour));
+        }
     }
 
-    /// <summary>Lines of text aligned in a rectangle (window pixels from the bottom left), moved by an offset (y up).</summary>
-    private unsafe void DrawTextLines(EncodedText text, TextAlignment alignment, Rect rect, float size, Vector2 offset, Raylib_cs.Color colour)
+    private static readonly byte[] caretText = "_\0"u8.ToArray();
+
+    /// <summary>How far below the rectangle's top a block of lines starts: upper rows at once, middle rows centred, lower rows at the bottom.</summary>
+    private static float LineBlockTop(TextAlignment alignment, Rect rect, float blockHeight) => ((int)alignment / 3) switch
+    {
+        0 => 0f,
+        1 => (rect.Height - blockHeight) * 0.5f,
+        _ => rect.Height - blockHeight,
+    };
+
+    /// <summary>
+    /// Lines of text aligned in a rectangle (window pixels from the bottom left), moved by an offset
+    /// (y up). Returns the x at which the last line ends.
+    /// </summary>
+    private unsafe float DrawTextLines(EncodedText text, TextAlignment alignment, Rect rect, float size, Vector2 offset, Raylib_cs.Color colour)
     {
         float spacing = TextSpacing(size);
         var lines = text.Lines;
-        float blockHeight = lines.Count * size;
-        int column = (int)alignment % 3, row = (int)alignment / 3;
-        // Rows: 0 upper, 1 middle, 2 lower; y here is the top of the block, down from the window's top.
-        float blockTop = targetHeight - rect.YMax + row switch
-        {
-            0 => 0f,
-            1 => (rect.Height - blockHeight) * 0.5f,
-            _ => rect.Height - blockHeight,
-        };
+        int column = (int)alignment % 3;
+        // y here is the top of the block, down from the window's top.
+        float blockTop = targetHeight - rect.YMax + LineBlockTop(alignment, rect, lines.Count * size);
+        float end = rect.X;
         for (int i = 0; i < lines.Count; i++)
         {
             fixed (byte* bytes = lines[i])
@@ -163,8 +180,10 @@ internal sealed partial class RaylibRenderer
                 };
                 var position = new Vector2(MathF.Round(x + offset.X), MathF.Round(blockTop + i * size - offset.Y));
                 Raylib.DrawTextEx(font, (sbyte*)bytes, position, size, spacing, colour);
+                end = x + offset.X + width;
             }
         }
+        return end;
     }
 
     /// <summary>raylib's own spacing for its default font: one texel of the 10-pixel face, scaled.</summary>
