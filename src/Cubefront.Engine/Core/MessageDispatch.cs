@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Cubefront.Engine;
+
+/// <summary>Finds and calls behaviour methods by name, for named messages and timers.</summary>
+internal static class MessageDispatch
+{
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> cache = new();
+
+    /// <summary>The methods of that name with no parameter or one, most derived first.</summary>
+    public static MethodInfo[] Receivers(Type type, string methodName) =>
+        cache.GetOrAdd((type, methodName), static key =>
+        {
+            var found = new List<MethodInfo>();
+            for (var t = key.Item1; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            {
+                foreach (var method in t.GetMethods(Instance | BindingFlags.DeclaredOnly))
+                {
+                    if (method.Name != key.Item2 || method.GetParameters().Length > 1 || method.IsGenericMethod) continue;
+                    var baseDefinition = method.GetBaseDefinition();
+                    // An override and the method it overrides are one receiver.
+                    if (found.Any(m => m.GetBaseDefinition() == baseDefinition)) continue;
+                    found.Add(method);
+                }
+            }
+            return found.ToArray();
+        });
+
+    public static void Deliver(Behaviour target, string methodName, object? argument)
+    {
+        foreach (var method in Receivers(target.GetType(), methodName))
+        {
+            var parameters = method.GetParameters();
+            object?[]? arguments = null;
+            if (parameters.Length == 1)
+            {
+                if (!TryConvert(argument, parameters[0].ParameterType, out var converted))
+                {
+                    Log.Warning($"Message \"{methodName}\" to {target} has an argument of the wrong kind ({argument?.GetType().Name ?? "none"})");
+                    continue;
+                }
+                arguments = [converted];
+            }
+            try
+            {
+                method.Invoke(target, arguments);
+            }
+            catch (TargetInvocationException e) when (e.InnerException is not null)
+            {
+                Log.Error($"Exception in {target}.{methodName}: {e.InnerException}");
+            }
+        }
+    }
+
+    private static bool TryConvert(object? argument, Type parameterType, out object? converted)
+    {
+        converted = null;
+        if (argument is null)
+        {
+            converted = parameterType.IsValueType ? Activator.CreateInstance(parameterType) : null;
+            return true;
+        }
+        if (parameterType.IsInstanceOfType(argument))
+        {
+            converted = argument;
+            return true;
+        }
+        if (argument is IConvertible && typeof(IConvertible).IsAssignableFrom(parameterType) && !parameterType.IsEnum)
+        {
+            try
+            {
+                converted = Convert.ChangeType(argument, parameterType, System.Globalization.CultureInfo.InvariantCulture);
+                return true;
+            }
+            catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+            {
+                return false;
+            }
+        }
+        return false;
+    }
+}

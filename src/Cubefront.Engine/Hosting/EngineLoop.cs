@@ -1,0 +1,124 @@
+namespace Cubefront.Engine.Hosting;
+
+/// <summary>
+/// The frame order that both hosts run: clocks and input, starts, physics steps, UI pointer
+/// events, updates, timers and routines, destruction and scene loads, then drawing.
+/// </summary>
+public sealed class EngineLoop
+{
+    /// <summary>At most this many physics steps per frame; a longer frame drops the rest.</summary>
+    public const int MaxPhysicsStepsPerFrame = 5;
+
+    private readonly IBackend backend;
+    private bool paused;
+    private bool lastCursorLocked;
+    private bool lastCursorVisible = true;
+
+    public EngineLoop(IBackend backend, EngineSettings settings)
+    {
+        this.backend = backend;
+        Context = new EngineContext(settings);
+        Context.MakeCurrent();
+    }
+
+    internal EngineContext Context { get; }
+
+    public SceneRegistry Scenes => Context.Scenes;
+
+    public string ActiveScene => Context.ActiveScene;
+
+    public bool QuitRequested => Context.QuitRequested || backend.Window.CloseRequested;
+
+    /// <summary>Real seconds since start-up; a host may replace it (tests pin it for budgets).</summary>
+    public Func<double> RealtimeSource
+    {
+        get => Context.Frame.RealtimeSinceStartup;
+        set => Context.Frame.RealtimeSinceStartup = value;
+    }
+
+    /// <summary>The wall clock of cooldowns; the headless host replaces it with a virtual one.</summary>
+    public Func<DateTime> WallClockSource
+    {
+        get => Context.Frame.WallClock;
+        set => Context.Frame.WallClock = value;
+    }
+
+    /// <summary>Asks for a scene; it is built at the end of the next frame.</summary>
+    public void LoadScene(string name) => Context.PendingScene = name;
+
+    /// <summary>Runs one whole frame of <paramref name="deltaSeconds"/> of game time.</summary>
+    public void RunFrame(float deltaSeconds)
+    {
+        Context.MakeCurrent();
+        var frame = Context.Frame;
+
+        // 1. Clocks and input.
+        frame.FrameCount++;
+        frame.DeltaTime = deltaSeconds;
+        frame.GameTime += deltaSeconds;
+        frame.FixedAccumulator += deltaSeconds;
+        Context.Input.Poll(backend.Input, backend.Window);
+        CheckPause();
+
+        // 2. Starts.
+        Context.RunStarts();
+
+        // 3. Physics steps.
+        int steps = 0;
+        while (frame.FixedAccumulator >= Time.FixedDeltaTime - 1e-9 && steps < MaxPhysicsStepsPerFrame)
+        {
+            frame.FixedAccumulator -= Time.FixedDeltaTime;
+            frame.DeltaTime = Time.FixedDeltaTime;
+            Context.RunFixedUpdates();
+            Context.Physics.Integrate(Time.FixedDeltaTime);
+            Context.Physics.UpdateTriggers();
+            steps++;
+        }
+        if (steps == MaxPhysicsStepsPerFrame && frame.FixedAccumulator >= Time.FixedDeltaTime)
+            frame.FixedAccumulator = 0;
+        frame.DeltaTime = deltaSeconds;
+
+        // 4. UI pointer events.
+        Context.RoutePointer();
+
+        // 5. Updates.
+        Context.RunUpdates();
+
+        // 6. Timers and routines.
+        Context.Timers.RunDue();
+        Context.Routines.Resume();
+
+        // 7. Destruction and scene loads.
+        Context.FinishFrame();
+        ApplyCursor();
+
+        // 8. Drawing and sound.
+        backend.Audio.Update();
+        backend.Renderer.DrawFrame();
+    }
+
+    /// <summary>Tells every behaviour that the application quits.</summary>
+    public void Shutdown()
+    {
+        Context.MakeCurrent();
+        Context.NotifyQuit();
+        EngineContext.ClearCurrent(Context);
+    }
+
+    private void CheckPause()
+    {
+        bool minimized = backend.Window.IsMinimized;
+        if (minimized == paused) return;
+        paused = minimized;
+        Context.NotifyPause(paused);
+    }
+
+    private void ApplyCursor()
+    {
+        var input = Context.Input;
+        if (input.CursorLocked == lastCursorLocked && input.CursorVisible == lastCursorVisible) return;
+        lastCursorLocked = input.CursorLocked;
+        lastCursorVisible = input.CursorVisible;
+        backend.Window.SetCursor(lastCursorLocked, lastCursorVisible);
+    }
+}

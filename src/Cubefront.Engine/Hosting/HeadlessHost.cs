@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Cubefront.Engine.Hosting;
+
+/// <summary>
+/// The engine without a window, for tests: a virtual clock that advances game time and the wall
+/// clock together by a fixed step, scripted input, no drawing, a fresh temporary data folder.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly NullBackend backend;
+    private readonly string root;
+    private DateTime virtualNow;
+
+    public HeadlessHost(float frameStep = 1f / 60f, int width = 1280, int height = 720, string? assetsPath = null)
+    {
+        FrameStep = frameStep;
+        root = Path.Combine(Path.GetTempPath(), "cubefront-headless-" + Guid.NewGuid().ToString("N"));
+        var settings = new EngineSettings
+        {
+            PersistentDataPath = Path.Combine(root, "data"),
+            ConfigPath = Path.Combine(root, "config"),
+            AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
+        };
+        Directory.CreateDirectory(settings.PersistentDataPath);
+        Directory.CreateDirectory(settings.ConfigPath);
+        backend = new NullBackend(width, height);
+        Loop = new EngineLoop(backend, settings);
+        virtualNow = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+        Loop.WallClockSource = () => virtualNow;
+    }
+
+    public EngineLoop Loop { get; }
+
+    public EngineSettings Settings => Loop.Context.Settings;
+
+    /// <summary>Seconds of game time and wall-clock time that each frame advances.</summary>
+    public float FrameStep { get; set; }
+
+    public ScriptedInput Input => backend.ScriptedInput;
+
+    public NullBackend Backend => backend;
+
+    public SceneRegistry Scenes => Loop.Scenes;
+
+    public string ActiveScene => Loop.ActiveScene;
+
+    /// <summary>Makes this host's engine the one that static calls reach on this thread.</summary>
+    public void MakeCurrent() => Loop.Context.MakeCurrent();
+
+    /// <summary>Asks for a scene and runs the frame at whose end it is built.</summary>
+    public void LoadScene(string name)
+    {
+        Loop.LoadScene(name);
+        RunFrames(1);
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            virtualNow = virtualNow.AddTicks((long)Math.Round(FrameStep * TimeSpan.TicksPerSecond));
+            Loop.RunFrame(FrameStep);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds (checked after each frame); false if it never did.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            RunFrames(1);
+            if (condition()) return true;
+        }
+        return false;
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)Math.Ceiling(seconds / FrameStep - 1e-6));
+
+    /// <summary>Presses a key for one frame, then releases it in the next.</summary>
+    public void Tap(Key key)
+    {
+        Input.Press(key);
+        RunFrames(1);
+        Input.Release(key);
+        RunFrames(1);
+    }
+
+    public void MoveTouch(Vector2 position, Vector2 delta, TouchPhase phase = TouchPhase.Moved) =>
+        Input.Touch(new Touch(0, position, delta, phase));
+
+    public void Dispose()
+    {
+        Loop.Shutdown();
+        try
+        {
+            Directory.Delete(root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

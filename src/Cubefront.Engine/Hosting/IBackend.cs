@@ -1,0 +1,13 @@
+namespace Cubefront.Engine.Hosting;
+
+/// <summary>What a host plugs into the engine loop: a window, an input source, a renderer and audio.</summary>
+public interface IBackend
+{
+    IWindow Window { get; }
+
+    IInputSource Input { get; }
+
+    IRenderer Renderer { get; }
+
+    IAudioOutput Audio { get; }
+}

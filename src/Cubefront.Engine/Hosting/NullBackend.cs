@@ -1,0 +1,44 @@
+namespace Cubefront.Engine.Hosting;
+
+/// <summary>The headless backend: a fixed-size window that never closes, scripted input, no drawing, no sound.</summary>
+public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
+{
+    public NullBackend(int width = 1280, int height = 720)
+    {
+        Width = width;
+        Height = height;
+        ScriptedInput = new ScriptedInput();
+    }
+
+    public ScriptedInput ScriptedInput { get; }
+
+    public IWindow Window => this;
+
+    public IInputSource Input => ScriptedInput;
+
+    public IRenderer Renderer => this;
+
+    public IAudioOutput Audio => this;
+
+    public int Width { get; set; }
+
+    public int Height { get; set; }
+
+    public bool IsMinimized { get; set; }
+
+    public bool CloseRequested => false;
+
+    public bool CursorLocked { get; private set; }
+
+    public bool IsAvailable => false;
+
+    public void SetCursor(bool locked, bool visible) => CursorLocked = locked;
+
+    public void DrawFrame()
+    {
+    }
+
+    public void Update()
+    {
+    }
+}

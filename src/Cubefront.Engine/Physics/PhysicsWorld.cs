@@ -1,0 +1,136 @@
+using System.Numerics;
+
+namespace Cubefront.Engine;
+
+/// <summary>The colliders and bodies of one engine: the physics step, ray casts and trigger events.</summary>
+internal sealed class PhysicsWorld
+{
+    private readonly List<Collider> colliders = new();
+    private readonly List<Rigidbody> bodies = new();
+    private readonly HashSet<(Collider Body, Collider Trigger)> overlapping = new();
+    private readonly List<(Collider Body, Collider Trigger)> scratch = new();
+
+    public IReadOnlyList<Collider> Colliders => colliders;
+
+    public void Add(Collider collider)
+    {
+        if (!colliders.Contains(collider)) colliders.Add(collider);
+    }
+
+    public void Add(Rigidbody body)
+    {
+        if (!bodies.Contains(body)) bodies.Add(body);
+    }
+
+    public void Remove(Collider collider)
+    {
+        colliders.Remove(collider);
+        overlapping.RemoveWhere(pair => pair.Body == collider || pair.Trigger == collider);
+    }
+
+    public void Remove(Rigidbody body) => bodies.Remove(body);
+
+    /// <summary>Moves every body by its velocity over one step.</summary>
+    public void Integrate(float step)
+    {
+        foreach (var body in bodies)
+        {
+            if (body.IsKinematic || !body.GameObject.ActiveInHierarchy || body.Velocity == Vector3.Zero) continue;
+            body.Transform.Position += body.Velocity * step;
+        }
+    }
+
+    /// <summary>Sends enter and exit events for bodies' colliders that began or stopped overlapping a trigger.</summary>
+    public void UpdateTriggers()
+    {
+        scratch.Clear();
+        foreach (var body in bodies)
+        {
+            if (!body.GameObject.ActiveInHierarchy) continue;
+            foreach (var component in body.GameObject.Components)
+            {
+                if (component is not Collider own || !own.Participates) continue;
+                var (min, max) = own.WorldBounds;
+                foreach (var trigger in colliders)
+                {
+                    if (!trigger.IsTrigger || trigger == own || !trigger.Participates) continue;
+                    if (trigger.GameObject == body.GameObject) continue;
+                    var (tMin, tMax) = trigger.WorldBounds;
+                    if (Overlaps(min, max, tMin, tMax)) scratch.Add((own, trigger));
+                }
+            }
+        }
+        foreach (var pair in scratch)
+            if (overlapping.Add(pair))
+                Notify(pair, enter: true);
+        if (overlapping.Count == scratch.Count) return;
+        foreach (var pair in overlapping.ToArray())
+        {
+            if (scratch.Contains(pair)) continue;
+            overlapping.Remove(pair);
+            Notify(pair, enter: false);
+        }
+    }
+
+    public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        if (ray.Direction.LengthSquared() == 0) return false;
+        var direction = Vector3.Normalize(ray.Direction);
+        float best = maxDistance;
+        Collider? nearest = null;
+        foreach (var collider in colliders)
+        {
+            if (collider.IsTrigger || !collider.Participates) continue;
+            if ((layerMask & (1 << collider.GameObject.Layer)) == 0) continue;
+            var (min, max) = collider.WorldBounds;
+            if (IntersectBox(ray.Origin, direction, min, max, out float distance) && distance <= best)
+            {
+                best = distance;
+                nearest = collider;
+            }
+        }
+        if (nearest is null) return false;
+        hit = new RaycastHit(nearest, ray.Origin + direction * best, best);
+        return true;
+    }
+
+    private static void Notify((Collider Body, Collider Trigger) pair, bool enter)
+    {
+        foreach (var (receiver, other) in new[] { (pair.Body, pair.Trigger), (pair.Trigger, pair.Body) })
+        {
+            if (!receiver.IsAttached || receiver.GameObject.IsDestroyed) continue;
+            foreach (var component in receiver.GameObject.Components.ToArray())
+            {
+                if (component is not Behaviour behaviour || !behaviour.IsActiveAndEnabled) continue;
+                if (enter) behaviour.Context.RunGuarded(behaviour, nameof(Behaviour.OnTriggerEnter), () => behaviour.OnTriggerEnter(other));
+                else behaviour.Context.RunGuarded(behaviour, nameof(Behaviour.OnTriggerExit), () => behaviour.OnTriggerExit(other));
+            }
+        }
+    }
+
+    private static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X < bMax.X && aMax.X > bMin.X && aMin.Y < bMax.Y && aMax.Y > bMin.Y && aMin.Z < bMax.Z && aMax.Z > bMin.Z;
+
+    /// <summary>Slab test; a ray starting inside the box hits it at distance 0.</summary>
+    private static bool IntersectBox(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, out float distance)
+    {
+        float tMin = 0, tMax = float.PositiveInfinity;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = origin[axis], d = direction[axis], lo = min[axis], hi = max[axis];
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < lo || o > hi) { distance = 0; return false; }
+                continue;
+            }
+            float t1 = (lo - o) / d, t2 = (hi - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            tMin = MathF.Max(tMin, t1);
+            tMax = MathF.Min(tMax, t2);
+            if (tMin > tMax) { distance = 0; return false; }
+        }
+        distance = tMin;
+        return true;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+
+namespace Cubefront.Game.Networking;
+
+/// <summary>
+/// The outgoing message queue: first in, first out, safe for several threads
+/// (the main thread appends, the send thread takes). While the drop condition
+/// holds (a single-player game, with no server to drain it) appends are
+/// discarded so nothing piles up.
+/// </summary>
+public sealed class ResponseQueue
+{
+    private readonly ConcurrentQueue<Response> queue = new();
+    private readonly Func<bool> dropAppends;
+
+    public ResponseQueue(Func<bool> dropAppends) => this.dropAppends = dropAppends;
+
+    public int Count => queue.Count;
+
+    public bool IsEmpty => queue.IsEmpty;
+
+    /// <summary>Appends the message unless appends are being dropped; returns whether it was kept.</summary>
+    public bool Enqueue(Response response)
+    {
+        if (dropAppends()) return false;
+        queue.Enqueue(response);
+        return true;
+    }
+
+    /// <summary>Takes the oldest message, if any.</summary>
+    public bool TryDequeue(out Response response) => queue.TryDequeue(out response);
+}
