@@ -1,0 +1,7 @@
+namespace Cubefront.Engine;
+
+public enum TextureWrapMode
+{
+    Repeat,
+    Clamp,
+}
