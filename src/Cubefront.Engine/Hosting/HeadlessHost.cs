@@ -7,7 +7,7 @@ namespace Cubefront.Engine.Hosting;
 /// clock together by a fixed step, scripted input, no drawing, a fresh temporary data folder
 /// (or the folders a test passes in, so that a second host can see the first one's files).
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     private readonly NullBackend backend;
     private readonly string? ownedRoot;
