@@ -3,7 +3,8 @@ namespace Cubefront.Engine;
 /// <summary>The widgets to draw this frame, resolved, in drawing order (depth, then creation).</summary>
 public static class UIDrawList
 {
-    private static readonly DrawOrder order = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every call.
+    private static readonly Comparison<UIDrawItem> order = DrawOrder;
 
     /// <summary>Fills <paramref name="items"/> (cleared first) with every visible widget that draws; allocates nothing once the list has grown.</summary>
     public static void Collect(List<UIDrawItem> items)
@@ -20,15 +21,12 @@ public static class UIDrawList
             if (!rect.Overlaps(screenClip)) continue;
             items.Add(new UIDrawItem(widget, rect, screenClip, color, ppu));
         }
-        items.Sort(order);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items).Sort(order);
     }
 
-    private sealed class DrawOrder : IComparer<UIDrawItem>
+    private static int DrawOrder(UIDrawItem a, UIDrawItem b)
     {
-        public int Compare(UIDrawItem a, UIDrawItem b)
-        {
-            int byDepth = a.Widget.Depth.CompareTo(b.Widget.Depth);
-            return byDepth != 0 ? byDepth : a.Widget.Sequence.CompareTo(b.Widget.Sequence);
-        }
+        int byDepth = a.Widget.Depth.CompareTo(b.Widget.Depth);
+        return byDepth != 0 ? byDepth : a.Widget.Sequence.CompareTo(b.Widget.Sequence);
     }
 }

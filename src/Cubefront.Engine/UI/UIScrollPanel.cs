@@ -66,8 +66,10 @@ public sealed class UIScrollPanel : UIWidget
 
     private void Collect(Transform parent, ref bool any, ref Vector2 min, ref Vector2 max)
     {
-        foreach (var child in parent.Children)
+        var children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.GameObject.ActiveInHierarchy) continue;
             if (child.GameObject.GetComponent<UIWidget>() is { Visible: true } widget)
             {

@@ -76,9 +76,12 @@ public abstract partial class UIWidget : Behaviour
         {
             float alpha = Color.A;
             for (var t = Transform; t is not null; t = t.Parent)
-                foreach (var component in t.GameObject.Components)
-                    if (component is UIGroupAlpha group)
+            {
+                var components = t.GameObject.Components;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is UIGroupAlpha group)
                         alpha *= Mathf.Clamp01(group.Alpha);
+            }
             return Color with { A = alpha };
         }
     }
