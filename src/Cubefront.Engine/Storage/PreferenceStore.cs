@@ -14,6 +14,9 @@ internal sealed class PreferenceStore
     private readonly object sync = new();
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 
+    /// <summary>A write failed: memory holds changes the file lacks, so the next change writes even if it repeats a value.</summary>
+    private bool unsaved;
+
     public PreferenceStore(string folder)
     {
         FilePath = Path.Combine(folder, FileName);
@@ -51,7 +54,7 @@ internal sealed class PreferenceStore
         lock (sync)
         {
             // Setting what is already stored changes nothing on disk.
-            if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            if (!unsaved && values.TryGetValue(key, out var old) && old.Equals(value)) return;
             values[key] = value;
             Write();
         }
@@ -162,10 +165,12 @@ internal sealed class PreferenceStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(TemporaryPath, FilePath, overwrite: true);
+            unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The old file stays whole; the change lives on in memory until a later write succeeds.
+            unsaved = true;
             Log.Error($"Cannot write preference file {FilePath}: {e.Message}");
         }
     }

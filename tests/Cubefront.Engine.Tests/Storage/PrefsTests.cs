@@ -133,7 +133,7 @@ public class PrefsTests
     }
 
     [Fact]
-    public void FailedWriteIsLoggedKeepsTheOldFileAndTheValueForThisRun()
+    public void FailedWriteIsLoggedKeepsTheOldFileAndIsRetriedByTheNextChange()
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(settings: folder.Settings);
@@ -147,5 +147,10 @@ public class PrefsTests
         Assert.Equal(4, Prefs.GetInt("Credits"));
         Assert.True(log.Contains(LogLevel.Error, folder.PrefsFile));
         Assert.Equal(1, new PreferenceStore(folder.Settings.ConfigPath).GetInt("Credits", 0));
+
+        // Once the way is clear, even repeating the value that failed gets it onto disk.
+        Directory.Delete(folder.PrefsFile + ".tmp");
+        Prefs.SetInt("Credits", 4);
+        Assert.Equal(4, new PreferenceStore(folder.Settings.ConfigPath).GetInt("Credits", 0));
     }
 }
