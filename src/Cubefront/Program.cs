@@ -13,10 +13,26 @@ public static class Program
     {
         var settings = AppPaths.DesktopDefaults();
         OpenLog(settings.PersistentDataPath);
+        string? map = TakeMapArgument(ref args);
         var options = DesktopOptions.Parse(args);
         using var host = new DesktopHost(settings, options);
         GameScenes.Register(host.Scenes);
-        return host.Run(options.Scene ?? GameScenes.Splash, GameScenes.Splash);
+        if (map is not null) GameSceneBuilder.ChooseSingleplayerMap(map);
+        string defaultScene = map is null ? GameScenes.Splash : GameScenes.Game;
+        return host.Run(options.Scene ?? defaultScene, GameScenes.Splash);
+    }
+
+    /// <summary>
+    /// Development switch "--map NAME": plays that map in single player (the game scene starts
+    /// unless "--scene" names another). The pair is removed from the arguments.
+    /// </summary>
+    private static string? TakeMapArgument(ref string[] args)
+    {
+        int at = Array.IndexOf(args, "--map");
+        if (at < 0 || at + 1 >= args.Length) return null;
+        string map = args[at + 1];
+        args = [.. args[..at], .. args[(at + 2)..]];
+        return map;
     }
 
     private static void OpenLog(string folder)
