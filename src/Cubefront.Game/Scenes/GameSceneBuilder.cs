@@ -94,7 +94,9 @@ public static class GameSceneBuilder
         RenderSettings.FogStartDistance = 40f;
         RenderSettings.FogEndDistance = World.ViewDistance;
         RenderSettings.SunDirection = SunDirection;
-        RenderSettings.SunColor = new Color(1f, 0.97f, 0.9f);
-        RenderSettings.AmbientLight = new Color(0.45f, 0.47f, 0.52f);
+        // Ambient plus full sun on a top face stays just under white, so bright pictures such as
+        // snow keep their texture instead of washing out.
+        RenderSettings.SunColor = new Color(0.58f, 0.56f, 0.52f);
+        RenderSettings.AmbientLight = new Color(0.5f, 0.51f, 0.55f);
     }
 }

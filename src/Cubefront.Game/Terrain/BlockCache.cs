@@ -21,7 +21,17 @@ public partial class BlockCache
 
     internal const int ChunkVolume = Chunk.Size * Chunk.Size * Chunk.Size;
 
-    public static string LevelName = "";
+    // Game code runs on its engine's main thread; one map name per thread lets several engines
+    // (headless tests side by side) load different maps without reading each other's choice.
+    [ThreadStatic] private static string? levelName;
+
+    /// <summary>The name of the map to load; empty until a match start or the game server names one.</summary>
+    public static string LevelName
+    {
+        get => levelName ?? "";
+        set => levelName = value;
+    }
+
     public static string filename_blocks = "blocks.bytes";
     public static string filename_level = "level.txt";
     public static string filename_spawns = "spawns.txt";

@@ -14,8 +14,8 @@ public partial class World
     {
         if (cache is null || !cache.Started) return;
 
-        if (Input.GetKeyDown(Key.V)) SaveFiles(cache);
-        if (Input.GetKeyDown(Key.L)) LoadFiles(cache);
+        if (Input.GetKeyDown(Key.V)) cache.Save();
+        if (Input.GetKeyDown(Key.L)) cache.Load();
 
         GetCurrentPos();
         CreateQueuedChunks();

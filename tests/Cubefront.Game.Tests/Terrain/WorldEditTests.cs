@@ -108,26 +108,25 @@ public class WorldEditTests
     public void TheSaveAndLoadKeysActOnlyOnceTheStoreHasStarted()
     {
         using var scene = WorldScene.Create(seed: null);
-        var calls = new List<string>();
-        var (save, load) = (World.SaveFiles, World.LoadFiles);
-        World.SaveFiles = store => calls.Add(store == scene.Cache ? "save" : "other");
-        World.LoadFiles = store => calls.Add(store == scene.Cache ? "load" : "other");
-        try
-        {
-            scene.Host.Tap(Key.V);
-            scene.Host.Tap(Key.L);
-            Assert.Empty(calls);
+        using var log = Log.Capture();
+        Prefs.SetString(BlockCache.WorldNameKey, "KeyWorld");
+        string levelFile = BlockCache.GetDocumentsPath() + "_" + BlockCache.filename_level;
 
-            scene.Cache.Start(1234);
-            scene.Host.Tap(Key.V);
-            scene.Host.Tap(Key.L);
-            scene.World.Save();
-            Assert.Equal(["save", "load", "save"], calls);
-        }
-        finally
-        {
-            (World.SaveFiles, World.LoadFiles) = (save, load);
-        }
+        scene.Host.Tap(Key.V);
+        scene.Host.Tap(Key.L);
+        Assert.False(File.Exists(levelFile));
+        Assert.False(log.Contains("not loaded"));
+
+        scene.Cache.Start(1234);
+        scene.Host.Tap(Key.V);
+        Assert.True(File.Exists(levelFile));
+        File.Delete(levelFile);
+        scene.World.Save();
+        Assert.True(File.Exists(levelFile));
+
+        // No map is named, so the reload ends with the loader's error rather than silently.
+        scene.Host.Tap(Key.L);
+        Assert.True(log.Contains(LogLevel.Error, "not loaded"));
     }
 
     [Fact]
