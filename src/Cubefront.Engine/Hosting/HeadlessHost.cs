@@ -6,7 +6,7 @@ namespace Cubefront.Engine.Hosting;
 /// The engine without a window, for tests: a virtual clock that advances game time and the wall
 /// clock together by a fixed step, scripted input, no drawing, a fresh temporary data folder.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     private readonly NullBackend backend;
     private readonly string root;
