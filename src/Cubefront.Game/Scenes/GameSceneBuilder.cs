@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         CreateWorld();
         new GameObject("Network Manager").AddComponent<NetworkManager>();
         CreatePlayer();
+        GameHud.Build();
         CreateConnectingPanel();
         SetLightAndFog();
     }
@@ -65,6 +66,7 @@ public static class GameSceneBuilder
             c.FieldOfView = FieldOfView;
             c.BackgroundColor = FogColor;
         });
+        PlayerTemplate.Equip(player);
     }
 
     private static void CreateConnectingPanel()
