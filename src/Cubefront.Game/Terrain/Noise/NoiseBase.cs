@@ -1,0 +1,21 @@
+namespace Cubefront.Game.Terrain.Noise;
+
+/// <summary>A noise source over a seeded generator; seed 0 means an unpredictable seed.</summary>
+public abstract class NoiseBase
+{
+    internal SubtractiveGenerator random;
+
+    protected NoiseBase(int seed)
+    {
+        random = seed == 0 ? SubtractiveGenerator.Unpredictable() : new SubtractiveGenerator(seed);
+    }
+
+    /// <summary>Reseeds the generator unpredictably.</summary>
+    public virtual void Randomize() => random = SubtractiveGenerator.Unpredictable();
+
+    public abstract double GetNoise(double x, double y);
+
+    public abstract double GetNoise(double x, double y, double z);
+
+    public abstract double GetNoise(double x, double y, double z, double w);
+}
