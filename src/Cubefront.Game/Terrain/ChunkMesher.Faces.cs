@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefront.Engine;
 
 namespace Cubefront.Game.Terrain;
 
@@ -30,11 +31,8 @@ public sealed partial class ChunkMesher
     private Vector2[] atlasCorners = [];
     private bool missingSlotLogged;
 
-    /// <summary>
-    /// Takes the atlas rectangles, one per slot in slot order, each as (left, bottom, width,
-    /// height) in the atlas's 0-1 coordinates.
-    /// </summary>
-    public void SetAtlas(ReadOnlySpan<Vector4> rectangles)
+    /// <summary>Takes the atlas rectangles, one per slot in slot order, in the atlas's 0-1 coordinates.</summary>
+    public void SetAtlas(ReadOnlySpan<Rect> rectangles)
     {
         atlasCorners = new Vector2[rectangles.Length * 4];
         for (int slot = 0; slot < rectangles.Length; slot++)
@@ -43,12 +41,12 @@ public sealed partial class ChunkMesher
     }
 
     /// <summary>The four texture coordinates of a face drawn from this rectangle, in vertex order.</summary>
-    public static Vector2[] FaceUvs(Vector4 rectangle)
+    public static Vector2[] FaceUvs(Rect rectangle)
     {
         float left = rectangle.X;
         float bottom = rectangle.Y;
-        float right = left + rectangle.Z;
-        float top = bottom + rectangle.W;
+        float right = left + rectangle.Width;
+        float top = bottom + rectangle.Height;
         return
         [
             new(left + UvInset, bottom + UvInset),
@@ -58,13 +56,9 @@ public sealed partial class ChunkMesher
         ];
     }
 
-    private void AddFace(BlockFace face, byte id, int x, int y, int z, byte shade)
+    private void AddFace(BlockFace face, byte id, int x, int y, int z, byte light)
     {
         int first = VertexCount;
-        Grow(ref vertices, first + 4);
-        Grow(ref uvs, first + 4);
-        Grow(ref shades, first + 4);
-        Grow(ref indices, IndexCount + 6);
 
         var cell = new Vector3(x, y, z);
         Vector3[] offsets = corners[(int)face];
@@ -76,8 +70,9 @@ public sealed partial class ChunkMesher
             indices[IndexCount + k] = first + order[k];
         IndexCount += 6;
 
+        var colour = new Color32(light, light, light, 255);
         for (int k = 0; k < 4; k++)
-            shades[first + k] = shade;
+            colours[first + k] = colour;
 
         int slot = AtlasSlots.For(id, face);
         if (slot * 4 + 4 <= atlasCorners.Length)

@@ -14,13 +14,14 @@ public sealed partial class ChunkMesher
     /// <summary>Texture coordinates stay this far inside a slot's rectangle so that neighbours never bleed in.</summary>
     public const float UvInset = 0.005f;
 
-    private const int InitialFaces = 1024;
+    /// <summary>Glass and leaves in alternation show every face of every cell: the most a chunk can hold.</summary>
+    private const int MaxFaces = Chunk.Size * Chunk.Size * Chunk.Size * 6;
 
     private readonly BlockCache cache;
-    private Vector3[] vertices = new Vector3[InitialFaces * 4];
-    private Vector2[] uvs = new Vector2[InitialFaces * 4];
-    private byte[] shades = new byte[InitialFaces * 4];
-    private int[] indices = new int[InitialFaces * 6];
+    private readonly Vector3[] vertices = new Vector3[MaxFaces * 4];
+    private readonly Vector2[] uvs = new Vector2[MaxFaces * 4];
+    private readonly Color32[] colours = new Color32[MaxFaces * 4];
+    private readonly int[] indices = new int[MaxFaces * 6];
 
     // The chunk being drawn.
     private byte[] blocks = [];
@@ -48,8 +49,8 @@ public sealed partial class ChunkMesher
 
     public ReadOnlySpan<Vector2> Uvs => uvs.AsSpan(0, VertexCount);
 
-    /// <summary>The grey level of each vertex colour (255 everywhere but shaded top faces); alpha is always 255.</summary>
-    public ReadOnlySpan<byte> Shades => shades.AsSpan(0, VertexCount);
+    /// <summary>White, but (L, L, L, 255) on top faces with L the light of the cell above.</summary>
+    public ReadOnlySpan<Color32> Colours => colours.AsSpan(0, VertexCount);
 
     /// <summary>
     /// Rebuilds the face lists of the chunk whose origin (in blocks) is <paramref name="position"/>.
@@ -65,58 +66,53 @@ public sealed partial class ChunkMesher
         lightDirection = LightDirection(up);
         VertexCount = 0;
         IndexCount = 0;
-        ForgetNeighbours();
 
         // The sky is most of the ring: an all-air chunk has nothing to draw and reads no neighbour.
         if (!chunkBlocks.AsSpan().ContainsAnyExcept((byte)BlockType.Air))
             return;
 
+        FillPadded();
         for (int x = 0; x < Chunk.Size; x++)
         {
             for (int z = 0; z < Chunk.Size; z++)
             {
-                int column = x | z << (2 * Chunk.LogSize);
-                for (int y = 0; y < Chunk.Size; y++)
+                int cell = PaddedIndex(x, 0, z);
+                for (int y = 0; y < Chunk.Size; y++, cell += PaddedStrideY)
                 {
-                    byte id = chunkBlocks[column | y << Chunk.LogSize];
+                    byte id = padded[cell];
                     if (id != (byte)BlockType.Air)
-                        DrawBlock(id, x, y, z);
+                        DrawBlock(id, cell, x, y, z);
                 }
             }
         }
     }
 
     /// <summary>The faces of one block that border a transparent block of another kind.</summary>
-    private void DrawBlock(byte id, int x, int y, int z)
+    private void DrawBlock(byte id, int cell, int x, int y, int z)
     {
-        byte north = GetBlock(x, y, z + 1);
-        byte south = GetBlock(x, y, z - 1);
-        byte bottom = GetBlock(x, y - 1, z);
-        byte top = GetBlock(x, y + 1, z);
-        byte west = GetBlock(x - 1, y, z);
-        byte east = GetBlock(x + 1, y, z);
+        byte[] grid = padded;
+        byte north = grid[cell + PaddedStrideZ];
+        byte south = grid[cell - PaddedStrideZ];
+        byte bottom = grid[cell - PaddedStrideY];
+        byte top = grid[cell + PaddedStrideY];
+        byte west = grid[cell - 1];
+        byte east = grid[cell + 1];
 
-        if (ShowsFace(id, south)) AddFace(BlockFace.South, id, x, y, z, LitShade);
-        if (ShowsFace(id, north)) AddFace(BlockFace.North, id, x, y, z, LitShade);
-        if (ShowsFace(id, bottom)) AddFace(BlockFace.Bottom, id, x, y, z, LitShade);
+        if (ShowsFace(id, south)) AddFace(BlockFace.South, id, x, y, z, FullLight);
+        if (ShowsFace(id, north)) AddFace(BlockFace.North, id, x, y, z, FullLight);
+        if (ShowsFace(id, bottom)) AddFace(BlockFace.Bottom, id, x, y, z, FullLight);
         if (ShowsFace(id, top)) AddFace(BlockFace.Top, id, x, y, z, GetLightAt(x, y + 1, z));
-        if (ShowsFace(id, west)) AddFace(BlockFace.West, id, x, y, z, LitShade);
-        if (ShowsFace(id, east)) AddFace(BlockFace.East, id, x, y, z, LitShade);
+        if (ShowsFace(id, west)) AddFace(BlockFace.West, id, x, y, z, FullLight);
+        if (ShowsFace(id, east)) AddFace(BlockFace.East, id, x, y, z, FullLight);
     }
 
-    private static bool ShowsFace(byte id, byte neighbour) => neighbour != id && Chunk.IsTransparentId(neighbour);
+    private static bool ShowsFace(byte id, byte neighbour) => neighbour != id && transparent[neighbour] != 0;
 
     /// <summary>Normalised, or the zero vector when too short to normalise.</summary>
     internal static Vector3 LightDirection(Vector3 up)
     {
         float length = up.Length();
         return length > 0.00001f ? up / length : Vector3.Zero;
-    }
-
-    private static void Grow<T>(ref T[] array, int needed)
-    {
-        if (needed <= array.Length) return;
-        Array.Resize(ref array, Math.Max(needed, array.Length * 2));
     }
 
     private void LogMissingSlot(int slot)

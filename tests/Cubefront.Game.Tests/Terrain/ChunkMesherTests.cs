@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefront.Engine;
 using Cubefront.Game.Terrain;
 
 namespace Cubefront.Game.Tests.Terrain;
@@ -6,7 +7,7 @@ namespace Cubefront.Game.Tests.Terrain;
 public class ChunkMesherTests
 {
     /// <summary>Forty slots side by side, so a face's first texture coordinate tells its slot.</summary>
-    private static readonly Vector4[] atlas = Enumerable.Range(0, 40).Select(i => new Vector4(i / 40f, 0, 1 / 40f, 1)).ToArray();
+    private static readonly Rect[] atlas = Enumerable.Range(0, 40).Select(i => new Rect(i / 40f, 0, 1 / 40f, 1)).ToArray();
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
@@ -51,7 +52,7 @@ public class ChunkMesherTests
         ];
         Assert.Equal(expectedCorners, mesher.Vertices.ToArray());
         Assert.Equal(expectedIndices, mesher.Indices.ToArray());
-        Assert.Equal(Enumerable.Repeat((byte)255, 24), mesher.Shades.ToArray());
+        Assert.Equal(Enumerable.Repeat(Color32.White, 24), mesher.Colours.ToArray());
         Assert.Equal(Enumerable.Range(0, 6).SelectMany(_ => ChunkMesher.FaceUvs(atlas[3])), mesher.Uvs.ToArray());
     }
 
@@ -75,8 +76,22 @@ public class ChunkMesherTests
         Assert.Equal(faces, mesher.FaceCount);
         Assert.Equal(faces * 4, mesher.Vertices.Length);
         Assert.Equal(faces * 6, mesher.Indices.Length);
-        Assert.Equal(faces * 4, mesher.Shades.Length);
+        Assert.Equal(faces * 4, mesher.Colours.Length);
         Assert.Equal(faces * 4, mesher.Uvs.Length);
+    }
+
+    [Fact]
+    public void AlternatingGlassAndLeavesShowEveryFaceOfEveryCell()
+    {
+        var store = EmptyAboveGround();
+        for (int x = 0; x < 16; x++)
+        for (int y = 0; y < 16; y++)
+        for (int z = 0; z < 16; z++)
+            store.SetBlock(V(x, 16 + y, z), (byte)((x + y + z) % 2 == 0 ? BlockType.Glass : BlockType.Leaves), true);
+
+        var mesher = Draw(store, V(0, 16, 0));
+
+        Assert.Equal(4096 * 6, mesher.FaceCount);
     }
 
     [Theory]
@@ -124,7 +139,7 @@ public class ChunkMesherTests
         // The block's faces come first in its column: South, North, Bottom, then Top.
         Vector3 top = V(3, y + 1, 4);
         int face = MeshedFace.All(mesher).FindIndex(f => f.FirstCorner == top && SlotOf(f.FirstUv) == 3);
-        Assert.Equal(Enumerable.Repeat(shade, 4), mesher.Shades.Slice(face * 4, 4).ToArray());
+        Assert.Equal(Enumerable.Repeat(new Color32(shade, shade, shade, 255), 4), mesher.Colours.Slice(face * 4, 4).ToArray());
     }
 
     [Theory]
@@ -149,7 +164,7 @@ public class ChunkMesherTests
     [Fact]
     public void FaceUvsAreInsetIntoTheirRectangle()
     {
-        Vector2[] uvs = ChunkMesher.FaceUvs(new Vector4(0.25f, 0.5f, 0.125f, 0.125f));
+        Vector2[] uvs = ChunkMesher.FaceUvs(new Rect(0.25f, 0.5f, 0.125f, 0.125f));
 
         Vector2[] expected = [new(0.255f, 0.505f), new(0.37f, 0.62f), new(0.37f, 0.505f), new(0.255f, 0.62f)];
         for (int i = 0; i < 4; i++)
@@ -186,7 +201,7 @@ public class ChunkMesherTests
         var store = EmptyAboveGround((1, 1, 1, BlockType.LeavesSnow), (9, 9, 9, BlockType.LeavesSnow));
         var mesher = new ChunkMesher(store);
         mesher.SetAtlas(atlas.AsSpan(0, 20));
-        using var log = Cubefront.Engine.Log.Capture();
+        using var log = Log.Capture();
 
         mesher.Build(store.GetChunkData(Vector3.Zero, false)!, Vector3.Zero, Vector3.UnitY);
 

@@ -10,7 +10,7 @@ internal readonly record struct MeshedFace(Vector3 FirstCorner, byte Shade, Vect
     {
         var faces = new List<MeshedFace>();
         for (int face = 0; face < mesher.FaceCount; face++)
-            faces.Add(new(mesher.Vertices[face * 4], mesher.Shades[face * 4], mesher.Uvs[face * 4]));
+            faces.Add(new(mesher.Vertices[face * 4], mesher.Colours[face * 4].R, mesher.Uvs[face * 4]));
         return faces;
     }
 }
