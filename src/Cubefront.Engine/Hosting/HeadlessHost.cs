@@ -4,24 +4,34 @@ namespace Cubefront.Engine.Hosting;
 
 /// <summary>
 /// The engine without a window, for tests: a virtual clock that advances game time and the wall
-/// clock together by a fixed step, scripted input, no drawing, a fresh temporary data folder.
+/// clock together by a fixed step, scripted input, no drawing, a fresh temporary data folder
+/// (or the folders a test passes in, so that a second host can see the first one's files).
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
 {
     private readonly NullBackend backend;
-    private readonly string root;
+    private readonly string? ownedRoot;
     private DateTime virtualNow;
 
-    public HeadlessHost(float frameStep = 1f / 60f, int width = 1280, int height = 720, string? assetsPath = null)
+    /// <param name="settings">Folders to use instead of a fresh temporary one; the host leaves them in place when disposed.</param>
+    public HeadlessHost(float frameStep = 1f / 60f, int width = 1280, int height = 720, string? assetsPath = null,
+        EngineSettings? settings = null)
     {
         FrameStep = frameStep;
-        root = Path.Combine(Path.GetTempPath(), "cubefront-headless-" + Guid.NewGuid().ToString("N"));
-        var settings = new EngineSettings
+        if (settings is null)
         {
-            PersistentDataPath = Path.Combine(root, "data"),
-            ConfigPath = Path.Combine(root, "config"),
-            AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
-        };
+            ownedRoot = Path.Combine(Path.GetTempPath(), "cubefront-headless-" + Guid.NewGuid().ToString("N"));
+            settings = new EngineSettings
+            {
+                PersistentDataPath = Path.Combine(ownedRoot, "data"),
+                ConfigPath = Path.Combine(ownedRoot, "config"),
+                AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
+            };
+        }
+        else if (assetsPath is not null)
+        {
+            settings = settings with { AssetsPath = assetsPath };
+        }
         Directory.CreateDirectory(settings.PersistentDataPath);
         Directory.CreateDirectory(settings.ConfigPath);
         backend = new NullBackend(width, height);
@@ -92,9 +102,10 @@ public sealed partial class HeadlessHost : IDisposable
     public void Dispose()
     {
         Loop.Shutdown();
+        if (ownedRoot is null) return;
         try
         {
-            Directory.Delete(root, recursive: true);
+            Directory.Delete(ownedRoot, recursive: true);
         }
         catch (IOException)
         {

@@ -47,9 +47,11 @@ internal sealed class PhysicsWorld
         foreach (var body in bodies)
         {
             if (!body.GameObject.ActiveInHierarchy) continue;
-            foreach (var component in body.GameObject.Components)
+            // By index: enumerating the read-only list would box an enumerator per body per step.
+            var components = body.GameObject.Components;
+            for (int c = 0; c < components.Count; c++)
             {
-                if (component is not Collider own || !own.Participates) continue;
+                if (components[c] is not Collider own || !own.Participates) continue;
                 var (min, max) = own.WorldBounds;
                 foreach (var trigger in colliders)
                 {

@@ -12,7 +12,7 @@ public partial class BlockCache
     private const float TerrainRows = 2;
 
     /// <summary>Generated terrain with its mask laid over, plus the block writes since; left only through Flush.</summary>
-    private readonly Dictionary<Vector3, byte[]> data = new(ChunkKeyComparer.Instance);
+    private readonly Dictionary<ChunkKey, byte[]> data = new();
 
     // The cached chunk of the last block query: consecutive reads mostly fall in one chunk.
     // It only ever holds an array of `data`, so only removing an entry can make it stale.
@@ -28,7 +28,8 @@ public partial class BlockCache
     /// </summary>
     public byte[]? GetChunkData(Vector3 coords, bool refresh)
     {
-        if (!refresh && data.TryGetValue(coords, out byte[]? cached))
+        var key = new ChunkKey(coords);
+        if (!refresh && data.TryGetValue(key, out byte[]? cached))
             return cached;
 
         bool hasMask = changeMasks.TryGetValue(coords, out byte[]? mask);
@@ -44,9 +45,9 @@ public partial class BlockCache
             result = CreateLandscapeWithCaves((int)coords.X, (int)coords.Y, (int)coords.Z);
             // Terrain made before a map's seed is known would not fit that map: never keep it.
             if (Started)
-                data.Add(coords, result);
+                data.Add(key, result);
         }
-        else if (!data.TryGetValue(coords, out result!))
+        else if (!data.TryGetValue(key, out result!))
         {
             Log.Warning("Problem getting blocks for " + FormatCoords(coords));
             return null;
@@ -60,7 +61,7 @@ public partial class BlockCache
     /// <summary>Drops the cached blocks of the chunk at coords; its mask stays.</summary>
     public void Flush(Vector3 coords)
     {
-        data.Remove(coords);
+        data.Remove(new ChunkKey(coords));
         ForgetLastChunk();
     }
 
@@ -112,7 +113,7 @@ public partial class BlockCache
             // an unsaved write gets a private copy of the chunk instead.
             chunk = (byte[])chunk.Clone();
             if (Started)
-                data.Add(origin, chunk);
+                data.Add(new ChunkKey(origin), chunk);
         }
         if (!Started && !save)
             Log.Warning($"Block store not started: unsaved block at {FormatCoords(loc)} is dropped");

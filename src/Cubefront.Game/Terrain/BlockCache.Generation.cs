@@ -4,6 +4,17 @@ namespace Cubefront.Game.Terrain;
 
 public partial class BlockCache
 {
+    /// <summary>Upper bounds of the depth bands, each bound inside its band.</summary>
+    private static readonly float[] DepthBandBounds = [1, 5, 10, float.PositiveInfinity];
+
+    /// <summary>
+    /// The block of each depth band per biome (the last row for any biome outside the enumeration),
+    /// so that generation looks layers up instead of branching on the biome for every block.
+    /// </summary>
+    private static readonly byte[] LayersByBiome = BuildLayers();
+
+    private const int KnownBiomes = (int)Biome.City + 1;
+
     /// <summary>
     /// The terrain of the chunk at this origin: a noise height per column, layered by biome.
     /// Heights, comparisons and depths are 32-bit so that every device makes the same bytes.
@@ -12,7 +23,8 @@ public partial class BlockCache
     {
         var blocks = new byte[ChunkVolume];
         ChunkNoise? heights = levelBiome == Biome.City ? null : noise;
-        Biome biome = levelBiome;
+        int biomeRow = (uint)levelBiome < KnownBiomes ? (int)levelBiome : KnownBiomes;
+        ReadOnlySpan<byte> layers = LayersByBiome.AsSpan(biomeRow * DepthBandBounds.Length, DepthBandBounds.Length);
         int octaves = levelOctaves;
         float frequency = levelFrequency;
         float amplitude = levelAmplitude;
@@ -26,9 +38,12 @@ public partial class BlockCache
                 for (int y = 0; y < Chunk.Size; y++)
                 {
                     float worldY = chunkY + y;
-                    // Heights only fall further below the rows above, so the rest of the column stays Air.
+                    // The rows above lie higher still, so the rest of the column stays Air.
                     if (!(height >= worldY)) break;
-                    blocks[column | y << Chunk.LogSize] = (byte)GetBlockByDepth((float)(height - worldY), biome);
+                    float depth = (float)(height - worldY);
+                    // Counted rather than branched: the bands change every few blocks down a column.
+                    int band = (depth > 1 ? 1 : 0) + (depth > 5 ? 1 : 0) + (depth > 10 ? 1 : 0);
+                    blocks[column | y << Chunk.LogSize] = layers[band];
                 }
             }
         }
@@ -48,5 +63,16 @@ public partial class BlockCache
             _ => BlockType.Dirt,
         };
         return (int)block;
+    }
+
+    private static byte[] BuildLayers()
+    {
+        var layers = new byte[(KnownBiomes + 1) * DepthBandBounds.Length];
+        for (int biome = 0; biome <= KnownBiomes; biome++)
+        {
+            for (int band = 0; band < DepthBandBounds.Length; band++)
+                layers[biome * DepthBandBounds.Length + band] = (byte)GetBlockByDepth(DepthBandBounds[band], (Biome)biome);
+        }
+        return layers;
     }
 }

@@ -20,6 +20,9 @@ public partial class SimplexNoiseA
     private static readonly int[] grad3Flat = grad3.SelectMany(g => g).ToArray();
     private static readonly int[] grad4Flat = grad4.SelectMany(g => g).ToArray();
 
+    // The 2D rows as reals: the same products as the integers widened, without the conversion.
+    private static readonly double[] grad3Flat2D = grad3.SelectMany(g => new double[] { g[0], g[1] }).ToArray();
+
     private static int[][] BuildGrad4()
     {
         var rows = new int[32][];

@@ -24,6 +24,9 @@ public partial class SimplexNoiseA : NoiseBase
     /// <summary>The table twice over, so that index sums up to 511 need no wrapping.</summary>
     internal readonly int[] _permWrapped = new int[512];
 
+    /// <summary>Per doubled-table entry, the offset of its 2D gradient row in <c>grad3Flat2D</c>.</summary>
+    private readonly int[] _gradWrapped = new int[512];
+
     public SimplexNoiseA() : this(0)
     {
     }
@@ -61,6 +64,9 @@ public partial class SimplexNoiseA : NoiseBase
         for (int i = 0; i < _permutation.Length; i++)
             _permutation[i] = random.Next(256);
         for (int i = 0; i < _permWrapped.Length; i++)
+        {
             _permWrapped[i] = _permutation[i & 255];
+            _gradWrapped[i] = _permWrapped[i] % 12 * 2;
+        }
     }
 }

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Cubefront.Engine.Hosting;
+
+namespace Cubefront.Engine.Tests.Collisions;
+
+public class TriggerTests
+{
+    private sealed class Counter : Behaviour
+    {
+        public readonly List<string> Events = new();
+
+        protected internal override void OnTriggerEnter(Collider other) => Events.Add($"enter {other.Name}");
+
+        protected internal override void OnTriggerExit(Collider other) => Events.Add($"exit {other.Name}");
+    }
+
+    [Fact]
+    public void BodyPassingThroughATriggerEntersAndExitsOnceOnBothSides()
+    {
+        using var host = new HeadlessHost(frameStep: Time.FixedDeltaTime);
+        var zone = new GameObject("Zone");
+        zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(4, 4, 4); });
+        var zoneEvents = zone.AddComponent<Counter>();
+        var runner = new GameObject("Runner");
+        runner.Transform.Position = new Vector3(-5, 0, 0);
+        runner.AddComponent<BoxCollider>();
+        runner.AddComponent<Rigidbody>(b => b.Velocity = new Vector3(5, 0, 0));
+        var runnerEvents = runner.AddComponent<Counter>();
+
+        // Ten units at five a second: in, across, and out the far side.
+        host.RunSeconds(2);
+        Assert.Equal(["enter Zone", "exit Zone"], runnerEvents.Events);
+        Assert.Equal(["enter Runner", "exit Runner"], zoneEvents.Events);
+
+        host.RunSeconds(1);
+        Assert.Equal(2, runnerEvents.Events.Count);
+    }
+
+    [Fact]
+    public void DisablingATriggerWhileInsideCountsAsLeaving()
+    {
+        using var host = new HeadlessHost(frameStep: Time.FixedDeltaTime);
+        var zone = new GameObject("Zone");
+        var trigger = zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(4, 4, 4); });
+        var runner = new GameObject("Runner");
+        runner.AddComponent<BoxCollider>();
+        runner.AddComponent<Rigidbody>();
+        var events = runner.AddComponent<Counter>();
+        host.RunFrames(3);
+        Assert.Equal(["enter Zone"], events.Events);
+
+        trigger.Enabled = false;
+        host.RunFrames(3);
+        Assert.Equal(["enter Zone", "exit Zone"], events.Events);
+    }
+
+    [Fact]
+    public void ObjectWithoutBodyDoesNotSetOffTriggers()
+    {
+        using var host = new HeadlessHost(frameStep: Time.FixedDeltaTime);
+        new GameObject("Zone").AddComponent<BoxCollider>(c => c.IsTrigger = true);
+        var wall = new GameObject("Wall");
+        wall.AddComponent<BoxCollider>();
+        var events = wall.AddComponent<Counter>();
+
+        host.RunFrames(3);
+
+        Assert.Empty(events.Events);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Cubefront.Engine;
+using Cubefront.Game.Terrain;
+
+namespace Cubefront.Game.Tests.Terrain;
+
+public class WorldEditTests
+{
+    private static Vector3 V(float x, float y, float z) => new(x, y, z);
+
+    /// <summary>Whether the chunk object's mesh is exactly what a fresh draw of its chunk makes now.</summary>
+    internal static void AssertShowsItsChunk(World world, Chunk chunk)
+    {
+        var mesher = new ChunkMesher(world.Cache);
+        mesher.SetAtlas(world.GetUVs());
+        mesher.Build(world.Cache.GetChunkData(chunk.Position, false)!, chunk.Position, Vector3.UnitY);
+        Mesh mesh = chunk.Mesh!;
+        Assert.Equal(mesher.Vertices.ToArray(), mesh.VertexData.ToArray());
+        Assert.Equal(mesher.Indices.ToArray(), mesh.TriangleData.ToArray());
+        Assert.Equal(mesher.Uvs.ToArray(), mesh.UvData.ToArray());
+        Assert.Equal(mesher.Colours.ToArray(), mesh.ColorData.ToArray());
+        Assert.Equal(mesh.VertexCount, mesh.NormalData.Length);
+    }
+
+    public static TheoryData<Vector3, Vector3, Vector3[]> Edits => new()
+    {
+        { V(-1, 0, 0), V(-1, 0, 0), [V(0, 0, 0), V(-1, -1, 0), V(-1, 0, -1)] },
+        { V(5, 5, 5), V(0, 0, 0), [] },
+        { V(15, 31, 47), V(0, 1, 2), [V(1, 1, 2), V(0, 2, 2), V(0, 1, 3)] },
+        { V(16, 7, -17), V(1, 0, -2), [V(0, 0, -2), V(1, 0, -1)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void SettingABlockRebuildsItsChunkAtOnceAndQueuesTheNeighboursItTouches(Vector3 loc, Vector3 index, Vector3[] queued)
+    {
+        using var scene = WorldScene.Create();
+
+        scene.World.SetBlock(loc, (byte)BlockType.Glass);
+
+        Chunk chunk = scene.World.GetChunkObject(index)!;
+        Assert.Equal(index * 16, chunk.Position);
+        Assert.Equal(index * 16, chunk.Transform.Position);
+        Assert.True(chunk.Drawn);
+        AssertShowsItsChunk(scene.World, chunk);
+        Assert.Equal((int)BlockType.Glass, scene.World.GetBlock(loc));
+        Vector3 local = scene.Cache.GetBlockLocInChunk(loc);
+        Assert.Equal((byte)BlockType.Glass, scene.Cache.changeMasks[index * 16][(int)(local.X + 16 * local.Y + 256 * local.Z)]);
+        Assert.Equal(queued, scene.World.TerrainToDrawQueue.ToArray());
+    }
+
+    [Fact]
+    public void SettingABlockFarAwayMovesThatSlotsObjectThere()
+    {
+        using var scene = WorldScene.Create();
+        scene.World.CreateTerrain(V(7, 0, 0));
+        Chunk slot = scene.World.GetChunkObject(V(7, 0, 0))!;
+
+        scene.World.SetBlock(V(20 * 16 + 3, 4, 5), (byte)BlockType.Stone);
+
+        Assert.Same(slot, scene.World.GetChunkObject(V(20, 0, 0)));
+        Assert.Equal(V(320, 0, 0), slot.Transform.Position);
+        AssertShowsItsChunk(scene.World, slot);
+    }
+
+    [Fact]
+    public void DrawingAChunkByItsOriginRedrawsItsSlotWithTheChangeMaskLaidAgain()
+    {
+        using var scene = WorldScene.Create();
+        scene.World.CreateTerrain(V(-1, 0, 0));
+        Chunk chunk = scene.World.GetChunkObject(V(-1, 0, 0))!;
+        int before = chunk.Mesh!.VertexCount;
+        var mask = Enumerable.Repeat(BlockCache.NOCHANGE, 4096).ToArray();
+        mask[5 + 16 * 14 + 256 * 5] = (byte)BlockType.Stone;
+        scene.Cache.ApplyChangeMask(V(-16, 0, 0), mask);
+
+        scene.World.DrawChunk(V(-16.2f, 0.4f, 0));
+
+        Assert.Same(chunk, scene.World.GetChunkObject(V(12, 0, 0)));
+        Assert.Equal(before + 24, chunk.Mesh.VertexCount);
+        AssertShowsItsChunk(scene.World, chunk);
+    }
+
+    [Fact]
+    public void NeighbourChunksAreQueuedInAxisOrder()
+    {
+        using var scene = WorldScene.Create();
+
+        scene.World.LoadNeighbourChunks(V(2, 0, -1));
+
+        Vector3[] expected = [V(1, 0, -1), V(3, 0, -1), V(2, -1, -1), V(2, 1, -1), V(2, 0, -2), V(2, 0, 0)];
+        Assert.Equal(expected, scene.World.TerrainToDrawQueue.ToArray());
+    }
+
+    [Fact]
+    public void RedrawingAnUnplacedSlotShowsNothing()
+    {
+        using var scene = WorldScene.Create();
+        scene.World.CreateTerrain(V(0, 0, 0));
+
+        scene.World.DrawChunk(V(16, 0, 0));
+
+        Assert.Equal(0, scene.World.GetChunkObject(V(1, 0, 0))!.Mesh?.VertexCount ?? 0);
+        Assert.True(scene.World.GetChunkObject(V(0, 0, 0))!.Mesh!.VertexCount > 0);
+    }
+
+    [Fact]
+    public void TheSaveAndLoadKeysActOnlyOnceTheStoreHasStarted()
+    {
+        using var scene = WorldScene.Create(seed: null);
+        var calls = new List<string>();
+        var (save, load) = (World.SaveFiles, World.LoadFiles);
+        World.SaveFiles = store => calls.Add(store == scene.Cache ? "save" : "other");
+        World.LoadFiles = store => calls.Add(store == scene.Cache ? "load" : "other");
+        try
+        {
+            scene.Host.Tap(Key.V);
+            scene.Host.Tap(Key.L);
+            Assert.Empty(calls);
+
+            scene.Cache.Start(1234);
+            scene.Host.Tap(Key.V);
+            scene.Host.Tap(Key.L);
+            scene.World.Save();
+            Assert.Equal(["save", "load", "save"], calls);
+        }
+        finally
+        {
+            (World.SaveFiles, World.LoadFiles) = (save, load);
+        }
+    }
+
+    [Fact]
+    public void BlockBoxesAreTheBlocksUnitCube()
+    {
+        using var scene = WorldScene.Create();
+
+        var box = scene.World.GetBlockBoundingBox(V(3, -2, 7));
+
+        Assert.Equal(V(3, -2, 7), box.Min);
+        Assert.Equal(V(4, -1, 8), box.Max);
+    }
+
+    [Fact]
+    public void TheMapsAreTheFourBuiltInOnes()
+    {
+        Assert.Equal(["City", "Hills", "Winter", "TwoFort"], World.Maps);
+    }
+}
