@@ -10,7 +10,7 @@ public static class Log
     private static readonly object fileLock = new();
     private static StreamWriter? file;
 
-    /// <summary>When false, nothing goes to standard error (the headless host's default is quiet).</summary>
+    /// <summary>When false, nothing goes to standard error; the headless host turns it off, tests read captures instead.</summary>
     public static bool WriteToConsole { get; set; } = true;
 
     public static void Info(string message) => Write(LogLevel.Info, message);

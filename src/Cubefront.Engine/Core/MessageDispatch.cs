@@ -29,29 +29,31 @@ internal static class MessageDispatch
             return found.ToArray();
         });
 
+    /// <summary>Calls one receiver: the overload that fits the argument (one parameter with, none without), else the other.</summary>
     public static void Deliver(Behaviour target, string methodName, object? argument)
     {
-        foreach (var method in Receivers(target.GetType(), methodName))
+        var receivers = Receivers(target.GetType(), methodName);
+        if (receivers.Length == 0) return;
+        int wanted = argument is null ? 0 : 1;
+        var method = Array.Find(receivers, m => m.GetParameters().Length == wanted) ?? receivers[0];
+        var parameters = method.GetParameters();
+        object?[]? arguments = null;
+        if (parameters.Length == 1)
         {
-            var parameters = method.GetParameters();
-            object?[]? arguments = null;
-            if (parameters.Length == 1)
+            if (!TryConvert(argument, parameters[0].ParameterType, out var converted))
             {
-                if (!TryConvert(argument, parameters[0].ParameterType, out var converted))
-                {
-                    Log.Warning($"Message \"{methodName}\" to {target} has an argument of the wrong kind ({argument?.GetType().Name ?? "none"})");
-                    continue;
-                }
-                arguments = [converted];
+                Log.Warning($"Message \"{methodName}\" to {target} has an argument of the wrong kind ({argument?.GetType().Name ?? "none"})");
+                return;
             }
-            try
-            {
-                method.Invoke(target, arguments);
-            }
-            catch (TargetInvocationException e) when (e.InnerException is not null)
-            {
-                Log.Error($"Exception in {target}.{methodName}: {e.InnerException}");
-            }
+            arguments = [converted];
+        }
+        try
+        {
+            method.Invoke(target, arguments);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            Log.Error($"Exception in {target}.{methodName}: {e.InnerException}");
         }
     }
 

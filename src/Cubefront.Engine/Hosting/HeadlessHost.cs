@@ -18,6 +18,7 @@ public sealed partial class HeadlessHost : IDisposable
         EngineSettings? settings = null)
     {
         FrameStep = frameStep;
+        Log.WriteToConsole = false;
         if (settings is null)
         {
             ownedRoot = Path.Combine(Path.GetTempPath(), "cubefront-headless-" + Guid.NewGuid().ToString("N"));

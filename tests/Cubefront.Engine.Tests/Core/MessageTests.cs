@@ -13,6 +13,10 @@ public class MessageTests
         public void Hit(int damage) => Heard.Add($"Hit {damage}");
 
         public void Greet(string name) => Heard.Add($"Greet {name}");
+
+        public void Flash() => Heard.Add("Flash");
+
+        public void Flash(float seconds) => Heard.Add($"Flash {seconds}");
     }
 
     private sealed class Echo : Behaviour
@@ -27,6 +31,8 @@ public class MessageTests
     [InlineData("Hit", 25, "Hit 25")]
     [InlineData("Hit", 2.0f, "Hit 2")]
     [InlineData("Greet", "Ann", "Greet Ann")]
+    [InlineData("Flash", null, "Flash")]
+    [InlineData("Flash", 0.5f, "Flash 0.5")]
     public void MessageReachesTheNamedMethodWithItsArgument(string message, object? argument, string heard)
     {
         using var host = new HeadlessHost();
