@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Content;
 
 namespace Cubefront.Game.Terrain;
 
@@ -13,7 +14,7 @@ public partial class Chunk : Behaviour
     internal byte[]? blocks;
 
     /// <summary>The material the renderer draws with; its main texture becomes the world's atlas at start.</summary>
-    public Material MaterialToUse = new(Material.StandardShader) { Name = "Chunk" };
+    public Material MaterialToUse = ChunkMaterial.Create();
 
     internal Mesh? mesh;
     internal Rect[] groundUVs = [];

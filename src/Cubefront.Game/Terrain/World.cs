@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Content;
 
 namespace Cubefront.Game.Terrain;
 
@@ -22,13 +23,13 @@ public partial class World : Behaviour
     /// <summary>The built-in maps, in the order the menus list them.</summary>
     public static readonly IReadOnlyList<string> Maps = ["City", "Hills", "Winter", "TwoFort"];
 
-    /// <summary>The chunk objects' template; without one the ring uses <see cref="ChunkTemplate"/> with the standard material.</summary>
+    /// <summary>The chunk objects' template; without one the ring uses <see cref="Terrain.ChunkTemplate"/> with the chunk material.</summary>
     public Template? ChunkTemplate;
 
-    /// <summary>The block textures in atlas-slot order: at least <see cref="AtlasSlots.Count"/>.</summary>
+    /// <summary>The block textures in atlas-slot order, at least <see cref="AtlasSlots.Count"/>; the game's own when left empty.</summary>
     public List<Texture2D> Textures = new();
 
-    /// <summary>Sky materials; the map picks one by its sky-box index.</summary>
+    /// <summary>Sky materials, which the map picks by its sky-box index; the game's own when left empty.</summary>
     public List<Material> SkyBoxes = new();
 
     private BlockCache? cache;
@@ -66,6 +67,8 @@ public partial class World : Behaviour
 
         cache = new BlockCache();
         mesher = new ChunkMesher(cache);
+        if (Textures.Count == 0) Textures.AddRange(BlockTextures.CreateAll());
+        if (SkyBoxes.Count == 0) SkyBoxes.AddRange(Content.SkyBoxes.CreateAll());
 
         currentPos = Vector3.Zero;
         int d = chunkLoadDistance;
@@ -79,7 +82,7 @@ public partial class World : Behaviour
 
     private void CreateRing()
     {
-        Template template = ChunkTemplate ?? Terrain.ChunkTemplate.Create(new Material(Material.StandardShader) { Name = "Chunk" });
+        Template template = ChunkTemplate ?? Terrain.ChunkTemplate.Create(ChunkMaterial.Create());
         int d = chunkLoadDistance;
         for (int x = -d; x <= d; x++)
         {

@@ -28,17 +28,13 @@ internal sealed class WorldScene : IDisposable
         var host = new HeadlessHost();
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
-        var world = new GameObject("World").AddComponent<World>(w => w.Textures = SolidTextures());
+        var world = new GameObject("World").AddComponent<World>();
         var player = new GameObject("Player");
         player.Transform.Position = playerAt;
         host.RunFrames(1);
         if (seed is int s) world.Cache.Start(s);
         return new WorldScene(host, world, player, camera);
     }
-
-    /// <summary>Forty 2 × 2 textures of different colours, standing in for the block pictures.</summary>
-    public static List<Texture2D> SolidTextures() =>
-        Enumerable.Range(0, AtlasSlots.Count).Select(i => new Texture2D(2, 2, new Color32((byte)(i * 6), 100, 50))).ToList();
 
     /// <summary>Pins the real-time clock so that each reading is <paramref name="step"/> seconds after the last.</summary>
     public void AdvanceRealTimePerRead(double step)
