@@ -1,2 +1,17 @@
-Console.Error.WriteLine("The map builder has no maps yet.");
-return 1;
+using Cubefront.MapBuilder;
+
+// Usage: Cubefront.MapBuilder [output folder]; the default is assets/Maps of the repository.
+string folder = args.Length > 0 ? args[0] : Path.Combine(FindRepositoryRoot(), "assets", "Maps");
+bool allWritten = true;
+foreach (MapDesign design in MapFiles.Designs)
+    allWritten &= MapFiles.Write(design, folder);
+return allWritten ? 0 : 1;
+
+static string FindRepositoryRoot()
+{
+    for (var directory = new DirectoryInfo(Environment.CurrentDirectory); directory is not null; directory = directory.Parent)
+    {
+        if (File.Exists(Path.Combine(directory.FullName, "Cubefront.slnx"))) return directory.FullName;
+    }
+    throw new DirectoryNotFoundException("Run the map builder inside the repository, or name the output folder.");
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Cubefront.Engine;
+using Cubefront.Game.Content;
+using Cubefront.Game.Networking;
+using Cubefront.Game.Terrain;
+
+namespace Cubefront.Game.Scenes;
+
+/// <summary>
+/// "Game Scene": the world, the match start, the player with the main camera and the panel
+/// shown while a multiplayer game connects, lit by the sun and hazed by fog. "World" is created
+/// first so that it starts (and makes the block store) before the Network Manager loads the map.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string SceneName = "Game Scene";
+
+    /// <summary>The camera's height above the player's position, which is the body's centre half a block above the floor.</summary>
+    public const float EyeHeight = 1.1f;
+
+    public const float FieldOfView = 60f;
+
+    /// <summary>A light haze between the skies' horizon colours, so distant chunks fade rather than pop.</summary>
+    public static readonly Color FogColor = new(0.72f, 0.79f, 0.86f);
+
+    public static void Build()
+    {
+        CreateWorld();
+        new GameObject("Network Manager").AddComponent<NetworkManager>();
+        CreatePlayer();
+        CreateConnectingPanel();
+        SetLightAndFog();
+    }
+
+    private static void CreateWorld()
+    {
+        new GameObject("World").AddComponent<World>(world =>
+        {
+            world.ChunkTemplate = ChunkTemplate.Create(ChunkMaterial.Create());
+            world.Textures = [.. BlockTextures.CreateAll()];
+            world.SkyBoxes = [.. SkyBoxes.CreateAll()];
+        });
+    }
+
+    private static void CreatePlayer()
+    {
+        var player = new GameObject("Player") { Tag = "Player" };
+        var camera = new GameObject("Main Camera", player.Transform) { Tag = Camera.MainCameraTag };
+        camera.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = FieldOfView;
+            c.BackgroundColor = FogColor;
+        });
+    }
+
+    private static void CreateConnectingPanel()
+    {
+        var root = new GameObject("UI Root");
+        root.AddComponent<UIRoot>();
+        var panel = new GameObject("Connecting Panel", root.Transform);
+        panel.AddComponent<UISprite>(backdrop =>
+        {
+            backdrop.Stretch = true;
+            backdrop.Color = new Color(0.05f, 0.07f, 0.1f, 0.85f);
+        });
+        var label = new GameObject("Connecting Label", panel.Transform);
+        label.AddComponent<UILabel>(text =>
+        {
+            text.Text = "Connecting...";
+            text.FontSize = 36;
+            text.Size = new Vector2(600, 60);
+            text.Depth = 1;
+        });
+    }
+
+    private static void SetLightAndFog()
+    {
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = FogColor;
+        RenderSettings.FogStartDistance = 40f;
+        RenderSettings.FogEndDistance = World.ViewDistance;
+        RenderSettings.SunDirection = new Vector3(-0.35f, -1f, 0.55f);
+        RenderSettings.SunColor = new Color(1f, 0.97f, 0.9f);
+        RenderSettings.AmbientLight = new Color(0.45f, 0.47f, 0.52f);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Cubefront.Engine;
+using Cubefront.Game.Networking;
+using Cubefront.Game.Terrain;
+
+namespace Cubefront.Game.Tests.Maps;
+
+/// <summary>Loading a map's assets into the game scene's store, and what a bad asset does.</summary>
+public sealed class MapLoadTests : IDisposable
+{
+    private readonly TestMapFolder assets = new();
+    private readonly GameSceneHost scene;
+
+    public MapLoadTests()
+    {
+        scene = new GameSceneHost(assets.Root);
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        assets.Dispose();
+    }
+
+    [Fact]
+    public void AMapLoadsItsSettingsMasksSpawnPointsAndSkyBoxThenStarts()
+    {
+        using var log = Log.Capture();
+        scene.StartSingleplayer(TestMapFolder.Map);
+        var store = scene.Store;
+
+        Assert.True(store.Started);
+        Assert.Equal((99, Biome.Snow, 3, 0.5f, 8, 1),
+            (store.seed, store.levelBiome, store.levelOctaves, store.levelFrequency, store.levelAmplitude, store.levelSkyBox));
+        Assert.Equal(MapReaderTests.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
+        Assert.Equal(
+            [new SpawnPoint(new(10.5f, 20, 30.5f), Team.Red), new SpawnPoint(new(-5.5f, 6, 7.5f), Team.Blue), new SpawnPoint(new(0.5f, 4, 0.5f), Team.Unset)],
+            store.SpawnPoints);
+        Assert.Same(scene.World.SkyBoxes[1], RenderSettings.Skybox);
+        Assert.Contains("Read 4108 bytes for 1 changes", log.Messages);
+        Assert.Contains("Starting with seed 99", log.Messages);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    public static TheoryData<string, Action<TestMapFolder>, string> BadMaps() => new()
+    {
+        { "missing level asset", a => a.Remove("level.txt"), "Maps/Test_level" },
+        { "missing blocks asset", a => a.Remove("blocks.bytes"), "Maps/Test_blocks" },
+        { "missing spawns asset", a => a.Remove("spawns.txt"), "Maps/Test_spawns" },
+        { "unknown biome name", a => a.Level = "99;Tundra;3;0.5;8;1", "biome \"Tundra\"" },
+        { "level with five fields", a => a.Level = "99;Snow;3;0.5;8", "found 5" },
+        { "spawn record with three fields", a => a.Spawns = "1;10;20;30|2;5;6|", "found 3" },
+        { "sky box outside the list", a => a.Level = "99;Snow;3;0.5;8;4", "sky box 4 is not one of the scene's 4" },
+        { "negative sky box", a => a.Level = "99;Snow;3;0.5;8;-1", "sky box -1" },
+        { "truncated blocks file", a => a.Blocks = new byte[4108 + 3000], "cut short" },
+        { "garbage blocks file", a => a.Blocks = Enumerable.Range(0, 3 * 4108).Select(i => (byte)(i * 7919 >> 3)).ToArray(), "not a chunk origin" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadMaps))]
+    public void ABadMapIsLoggedAndLeavesTheStoreNotStarted(string kind, Action<TestMapFolder> spoil, string named)
+    {
+        _ = kind;
+        spoil(assets);
+        using var log = Log.Capture();
+
+        scene.StartSingleplayer(TestMapFolder.Map);
+        scene.Host.RunFrames(3);
+
+        Assert.False(scene.Store.Started);
+        Assert.True(log.Contains(LogLevel.Error, named), string.Join("\n", log.Messages));
+        Assert.True(log.Contains(LogLevel.Error, "Map \"Test\" not loaded"));
+        Assert.DoesNotContain(log.Messages, m => m.StartsWith("Starting with seed", StringComparison.Ordinal));
+        Assert.Empty(GameObject.FindAllWithTag("Bot"));
+    }
+
+    [Fact]
+    public void AMapNameWithoutAssetsLeavesTheStoreNotStarted()
+    {
+        using var log = Log.Capture();
+
+        scene.StartSingleplayer("Atlantis");
+
+        Assert.False(scene.Store.Started);
+        Assert.True(log.Contains(LogLevel.Error, "Maps/Atlantis_level"));
+    }
+
+    [Fact]
+    public void LoadingTwiceKeepsOtherMasksReplacesTheMapsAndDoublesTheSpawnPoints()
+    {
+        scene.StartSingleplayer(TestMapFolder.Map);
+        var store = scene.Store;
+        var edited = new Vector3(16, 0, 16);
+        store.SetBlock(edited, (byte)BlockType.Glass, true);
+        store.changeMasks[TestMapFolder.MaskedChunk][0] = (byte)BlockType.Dirt;
+
+        store.Load();
+
+        Assert.Equal(6, store.SpawnPoints.Count);
+        Assert.Equal(store.SpawnPoints.Take(3), store.SpawnPoints.Skip(3));
+        Assert.Equal(MapReaderTests.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
+        Assert.Equal((byte)BlockType.Glass, store.GetBlock(edited));
+        Assert.True(store.Started);
+    }
+
+    [Fact]
+    public void SinglePlayerCreatesSevenBotsAtTheOriginAndMultiplayerNone()
+    {
+        BotTemplate.EnsureRegistered();
+        scene.StartSingleplayer(TestMapFolder.Map);
+
+        var bots = GameObject.FindAllWithTag(BotTemplate.Tag);
+        Assert.Equal(BlockCache.SingleplayerBots, bots.Length);
+        Assert.All(bots, bot => Assert.Equal(Vector3.Zero, bot.Transform.Position));
+
+        Prefs.SetInt(NetworkManager.SingleplayerKey, 0);
+        scene.Store.Load();
+        Assert.Equal(BlockCache.SingleplayerBots, GameObject.FindAllWithTag(BotTemplate.Tag).Length);
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Cubefront.Engine;
+using Cubefront.Game.Networking;
+using Cubefront.Game.Terrain;
+using Cubefront.Game.Tests.Networking;
+
+namespace Cubefront.Game.Tests.Maps;
+
+public class MapReaderTests
+{
+    [Theory]
+    [InlineData("1234;Hills;2;0.25;10;0")]
+    [InlineData("1234;0;2;0.25;10;0")]
+    [InlineData("1234;Hills;2;0.25;10;0\n")]
+    [InlineData(" 1234 ;Hills;2 ;\t0.25;10; 0;extra;fields")]
+    public void LevelTextsByNameNumberAndWithALineBreakReadTheSame(string text)
+    {
+        var store = new BlockCache { levelBiome = Biome.City, levelOctaves = 9, levelFrequency = 9, levelAmplitude = 9, levelSkyBox = 9 };
+
+        Assert.True(store.LoadLevelFromAsset(text, "level"));
+
+        Assert.Equal((1234, Biome.Hills, 2, 0.25f, 10, 0),
+            (store.seed, store.levelBiome, store.levelOctaves, store.levelFrequency, store.levelAmplitude, store.levelSkyBox));
+    }
+
+    [Fact]
+    public void ALevelTextReadsTheSameUnderADecimalCommaCulture()
+    {
+        var store = new BlockCache();
+
+        Assert.True(DecimalCommaCulture.Run(() => store.LoadLevelFromAsset("-7;Snow;3;1.5;24;2", "level")));
+
+        Assert.Equal((-7, Biome.Snow, 3, 1.5f, 24, 2),
+            (store.seed, store.levelBiome, store.levelOctaves, store.levelFrequency, store.levelAmplitude, store.levelSkyBox));
+    }
+
+    [Theory]
+    [InlineData("1234;Forest;2;0.25;10;0", "biome \"Forest\"", 1234)]
+    [InlineData("1234;hills;2;0.25;10;0", "biome \"hills\"", 1234)]
+    [InlineData("1234;7;2;0.25;10;0", "biome \"7\"", 1234)]
+    [InlineData("1234;Hills;2;0.25;10", "found 5", 1)]
+    [InlineData("99;Hills;two;0.25;10;0", "octaves \"two\"", 99)]
+    [InlineData("1,5;Hills;2;0.25;10;0", "seed \"1,5\"", 1)]
+    [InlineData("5;Hills;2;0,25;10;0", "frequency \"0,25\"", 5)]
+    public void ABadLevelTextIsLoggedAndKeepsWhatWasReadBeforeIt(string text, string named, int seedAfter)
+    {
+        var store = new BlockCache { seed = 1 };
+        using var log = Log.Capture();
+
+        Assert.False(store.LoadLevelFromAsset(text, "Maps/Test_level"));
+
+        Assert.True(log.Contains(LogLevel.Error, "Maps/Test_level"));
+        Assert.True(log.Contains(LogLevel.Error, named));
+        Assert.Equal(seedAfter, store.seed);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4108, 1)]
+    [InlineData(8217, 2)]
+    [InlineData(4108 + 11, 1)]
+    public void WholeChangeRecordsAreReadAndAShortTailIsIgnored(int length, int records)
+    {
+        var bytes = new byte[length];
+        for (int i = 0; i < records; i++)
+            WriteRecord(bytes, i, new Vector3(16 * i, -16, 32), (byte)(i + 1));
+        var store = new BlockCache();
+        using var log = Log.Capture();
+
+        Assert.True(store.LoadChangesFromAsset(bytes, "blocks"));
+
+        Assert.Contains($"Read {length} bytes for {records} changes", log.Messages);
+        Assert.Equal(records, store.changeMasks.Count);
+        for (int i = 0; i < records; i++)
+            Assert.Equal(Mask((byte)(i + 1)), store.changeMasks[new Vector3(16 * i, -16, 32)]);
+    }
+
+    [Fact]
+    public void ALaterRecordReplacesTheMaskOfItsChunkAndOtherMasksStay()
+    {
+        var store = new BlockCache();
+        store.changeMasks[new Vector3(0, 0, 0)] = Mask(5);
+        store.changeMasks[new Vector3(16, 0, 0)] = Mask(6);
+        var bytes = new byte[2 * BlockCache.changeSize];
+        WriteRecord(bytes, 0, new Vector3(0, 0, 0), 7);
+        WriteRecord(bytes, 1, new Vector3(0, 0, 0), 8);
+
+        Assert.True(store.LoadChangesFromAsset(bytes, "blocks"));
+
+        Assert.Equal(Mask(8), store.changeMasks[new Vector3(0, 0, 0)]);
+        Assert.Equal(Mask(6), store.changeMasks[new Vector3(16, 0, 0)]);
+    }
+
+    public static TheoryData<string, byte[], string> BadBlocksFiles()
+    {
+        var truncated = new byte[BlockCache.changeSize + 2000];
+        WriteRecord(truncated, 0, new Vector3(0, 0, 0), 1);
+        truncated[BlockCache.changeSize] = 16;
+
+        var garbage = new byte[2 * BlockCache.changeSize];
+        new Random(5).NextBytes(garbage);
+
+        var offOrigin = new byte[BlockCache.changeSize];
+        WriteRecord(offOrigin, 0, new Vector3(16, 5, 0), 1);
+
+        var noBlock = new byte[BlockCache.changeSize];
+        WriteRecord(noBlock, 0, new Vector3(16, 0, 0), 1);
+        noBlock[12 + 100] = 200;
+
+        return new()
+        {
+            { "truncated", truncated, "cut short" },
+            { "garbage", garbage, "not a chunk origin" },
+            { "origin off the chunk grid", offOrigin, "(16, 5, 0), which is not a chunk origin" },
+            { "byte that is no block", noBlock, "the byte 200" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BadBlocksFiles))]
+    public void ABadBlocksFileIsLoggedAndAddsNoMaskAfterTheFault(string kind, byte[] bytes, string named)
+    {
+        _ = kind;
+        var store = new BlockCache();
+        using var log = Log.Capture();
+
+        Assert.False(store.LoadChangesFromAsset(bytes, "Maps/Test_blocks"));
+
+        Assert.True(log.Contains(LogLevel.Error, "Maps/Test_blocks"));
+        Assert.True(log.Contains(LogLevel.Error, named));
+        Assert.Empty(store.changeMasks);
+    }
+
+    [Theory]
+    [InlineData("1;10;20;30|2;5;6;7|", 2)]
+    [InlineData("1;10;20;30|2;5;6;7", 2)]
+    [InlineData("1;10;20;30||2;5;6;7|", 1)]
+    [InlineData("", 0)]
+    [InlineData("|1;10;20;30|", 0)]
+    public void SpawnTextsAreReadUpToTheFirstEmptyRecord(string text, int count)
+    {
+        var store = new BlockCache();
+
+        Assert.True(store.LoadSpawnsFromAsset(text, "spawns"));
+
+        var expected = new[] { new SpawnPoint(new(10, 20, 30), Team.Red), new SpawnPoint(new(5, 6, 7), Team.Blue) };
+        Assert.Equal(expected.Take(count), store.SpawnPoints);
+    }
+
+    [Fact]
+    public void SpawnPositionsReadInTheFixedNotationWhateverTheCulture()
+    {
+        var store = new BlockCache();
+
+        Assert.True(DecimalCommaCulture.Run(() => store.LoadSpawnsFromAsset("0; -1.5 ;1E-05;1.234568E+07|", "spawns")));
+
+        Assert.Equal(new SpawnPoint(new(-1.5f, 1e-5f, 12345680f), Team.Unset), Assert.Single(store.SpawnPoints));
+    }
+
+    [Theory]
+    [InlineData("1;10;20;30|\n", "record 1", 1)]
+    [InlineData("1;10;20;30|2;5;6|", "found 3", 1)]
+    [InlineData("3;10;20;30|", "team \"3\"", 0)]
+    [InlineData("1;10;2,5;30|", "position", 0)]
+    public void ABadSpawnRecordIsLoggedAndKeepsThePointsBeforeIt(string text, string named, int kept)
+    {
+        var store = new BlockCache();
+        using var log = Log.Capture();
+
+        Assert.False(store.LoadSpawnsFromAsset(text, "Maps/Test_spawns"));
+
+        Assert.True(log.Contains(LogLevel.Error, "Maps/Test_spawns"));
+        Assert.True(log.Contains(LogLevel.Error, named));
+        Assert.Equal(kept, store.SpawnPoints.Count);
+    }
+
+    internal static byte[] Mask(byte block)
+    {
+        var mask = Enumerable.Repeat(BlockCache.NOCHANGE, 4096).ToArray();
+        mask[block] = block;
+        return mask;
+    }
+
+    internal static void WriteRecord(byte[] bytes, int record, Vector3 origin, byte block)
+    {
+        int start = record * BlockCache.changeSize;
+        BitConverter.TryWriteBytes(bytes.AsSpan(start), (int)origin.X);
+        BitConverter.TryWriteBytes(bytes.AsSpan(start + 4), (int)origin.Y);
+        BitConverter.TryWriteBytes(bytes.AsSpan(start + 8), (int)origin.Z);
+        Mask(block).CopyTo(bytes, start + 12);
+    }
+}
