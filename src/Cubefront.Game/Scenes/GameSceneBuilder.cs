@@ -28,6 +28,7 @@ public static class GameSceneBuilder
         CreateWorld();
         new GameObject("Network Manager").AddComponent<NetworkManager>();
         CreatePlayer();
+        GameHud.Build();
         CreateConnectingPanel();
         SetLightAndFog();
     }
@@ -52,6 +53,7 @@ public static class GameSceneBuilder
             c.FieldOfView = FieldOfView;
             c.BackgroundColor = FogColor;
         });
+        PlayerTemplate.Equip(player);
     }
 
     private static void CreateConnectingPanel()

@@ -1,0 +1,76 @@
+using Cubefront.Engine;
+using Cubefront.Game.Controls;
+using Cubefront.Game.UI;
+
+namespace Cubefront.Game.Weapons;
+
+/// <summary>
+/// The local player's weapon on "Player": the equipped weapon, its clip and reserve, and its
+/// shot sound. Reloading and lowering the gun come with the weapons; the fire loop only reads
+/// <see cref="IsGunDown"/>.
+/// </summary>
+public sealed partial class WeaponsManager : Behaviour
+{
+    public const string PreferenceSelectedWeapon = "SelectedWeapon";
+
+    /// <summary>Its children are the weapon view models, named by the weapon, each with its shot sound.</summary>
+    public Transform? WeaponsObject;
+
+    public Weapon SelectedWeapon = Weapon.None;
+
+    /// <summary>The view model that is animated.</summary>
+    public GameObject? Model;
+
+    /// <summary>Rounds in the clip.</summary>
+    public int Ammo;
+
+    /// <summary>Rounds in reserve.</summary>
+    public int TotalAmmo;
+
+    /// <summary>The gun is lowered (reload or weapon change): no firing.</summary>
+    public bool IsGunDown;
+
+    protected override void Start()
+    {
+        // A missing preference is the AK47 (0); a stored None is taken as the M16.
+        var weapon = (Weapon)Prefs.GetInt(PreferenceSelectedWeapon);
+        if (weapon == Weapon.None) weapon = Weapon.M16;
+        SelectWeapon(weapon);
+    }
+
+    /// <summary>Equips a weapon with a full clip and six clips in reserve; re-selecting refills the same way.</summary>
+    public void SelectWeapon(Weapon index)
+    {
+        SelectedWeapon = index;
+        Ammo = GetWeaponClipSize(index);
+        TotalAmmo = 6 * Ammo;
+        if (WeaponsObject is not null)
+            foreach (Transform child in WeaponsObject.Children)
+                child.GameObject.SetActive(false);
+        ActivateWeapon(index);
+        GetComponent<PlayerController>()?.ToggleIronSightsOff();
+        UIManager.ReloadPrompt?.SetActive(false);
+    }
+
+    public void ActivateWeapon(Weapon weapon)
+    {
+        if (weapon != Weapon.None) GetWeaponObject(weapon)?.SetActive(true);
+    }
+
+    /// <summary>The child of <see cref="WeaponsObject"/> named after the weapon; none for a number that is no weapon.</summary>
+    public GameObject? GetWeaponObject(Weapon weapon) =>
+        Enum.IsDefined(weapon) && weapon != Weapon.None ? WeaponsObject?.Find(weapon.ToString())?.GameObject : null;
+
+    /// <summary>Plays the shot sound unless it is already playing; <paramref name="playAnyway"/> restarts it.</summary>
+    public void PlayAudio(bool playAnyway)
+    {
+        if (ShotSound is { } sound && (playAnyway || !sound.IsPlaying)) sound.Play();
+    }
+
+    public void StopAudio()
+    {
+        if (ShotSound is { IsPlaying: true } sound) sound.Stop();
+    }
+
+    private AudioSource? ShotSound => GetWeaponObject(SelectedWeapon)?.GetComponent<AudioSource>();
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Cubefront.Engine;
+using Cubefront.Game.Networking;
+using Cubefront.Game.Terrain;
+using Cubefront.Game.Tests.Maps;
+
+namespace Cubefront.Game.Tests.Networking;
+
+/// <summary>The game scene's start: single player, multiplayer, the action queue, pause and quit.</summary>
+public sealed class MatchStartTests : IDisposable
+{
+    private readonly TestMapFolder assets = new();
+    private readonly GameSceneHost scene;
+
+    public MatchStartTests()
+    {
+        scene = new GameSceneHost(assets.Root);
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        assets.Dispose();
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void SingleplayerIsThePreferenceOneReadAtEveryCall(int? stored, bool singleplayer)
+    {
+        Assert.False(NetworkManager.IsSingleplayer);
+        if (stored is { } value) Prefs.SetInt(NetworkManager.SingleplayerKey, value);
+
+        Assert.Equal(singleplayer, NetworkManager.IsSingleplayer);
+    }
+
+    [Theory]
+    [InlineData(null, GameType.FFA)]
+    [InlineData(0, GameType.FFA)]
+    [InlineData(1, GameType.TDM)]
+    [InlineData(2, GameType.CTF)]
+    public void TheGameTypeIsThePreferenceReadAtEveryCall(int? stored, GameType expected)
+    {
+        if (stored is { } value) Prefs.SetInt(NetworkManager.GameTypeKey, value);
+
+        Assert.Equal(expected, NetworkManager.CurrentGameType);
+    }
+
+    [Fact]
+    public void SinglePlayerPlacesThePlayerAtASpawnPointInTheFirstFrameAndQueuesNothing()
+    {
+        scene.StartSingleplayer(TestMapFolder.Map);
+
+        Assert.Contains(scene.Player.Transform.Position, scene.Store.SpawnPoints.Select(p => p.Position));
+        Assert.False(GameObject.Find("Connecting Panel")?.ActiveSelf ?? false);
+        Assert.Equal(2197, scene.World.TerrainToCreateList.Count);
+        scene.NetworkManager.SetBlock(new Vector3(12, 40, -3), (byte)BlockType.Plank);
+        Assert.True(scene.NetworkManager.ResponseQueue.IsEmpty);
+        Assert.Equal(Team.Unset, scene.NetworkManager.Team);
+    }
+
+    [Fact]
+    public void AMapWithoutSpawnPointsNeverMovesThePlayer()
+    {
+        assets.Spawns = "";
+        scene.StartSingleplayer(TestMapFolder.Map);
+        scene.Host.RunFrames(5);
+
+        Assert.True(scene.Store.Started);
+        Assert.Equal(Vector3.Zero, scene.Player.Transform.Position);
+        Assert.Equal(0, scene.World.TerrainToCreateList.Count);
+    }
+
+    [Fact]
+    public void WithoutTheSingleplayerKeyTheGameStaysOnTheConnectingPanel()
+    {
+        Prefs.SetString(NetworkManager.MapKey, TestMapFolder.Map);
+        using var log = Log.Capture();
+
+        scene.Start();
+        scene.Host.RunFrames(3);
+
+        Assert.True(log.Contains("Multiplayer is not available"));
+        Assert.True(GameObject.Find("Connecting Panel")!.ActiveSelf);
+        Assert.False(scene.Store.Started);
+        Assert.Equal(Vector3.Zero, scene.Player.Transform.Position);
+    }
+
+    [Fact]
+    public void InMultiplayerSetBlockQueuesTheServerMessage()
+    {
+        scene.Start();
+
+        scene.NetworkManager.SetBlock(new Vector3(12, 40, -3), (byte)BlockType.Plank);
+
+        Assert.True(scene.NetworkManager.ResponseQueue.TryDequeue(out Response message));
+        Assert.Equal((PacketID.SetBlock, "12;40;-3;9;"), (message.PacketId, message.Body));
+        Assert.Equal([5, .. "12;40;-3;9;"u8.ToArray()], NetworkManager.EncodeResponse(message));
+    }
+
+    [Fact]
+    public void QueuedActionsRunOnePerFrameFirstInFirstOut()
+    {
+        scene.StartSingleplayer(TestMapFolder.Map);
+        var ran = new List<(string Action, int Frame)>();
+        foreach (string name in new[] { "first", "second", "third" })
+            scene.NetworkManager.QueueOnMainThread(() => ran.Add((name, Time.FrameCount)));
+
+        scene.Host.RunFrames(4);
+
+        Assert.Equal(["first", "second", "third"], ran.Select(r => r.Action));
+        Assert.Equal([ran[0].Frame, ran[0].Frame + 1, ran[0].Frame + 2], ran.Select(r => r.Frame));
+    }
+
+    [Fact]
+    public void ActionsQueuedFromOtherThreadsAllRunOnTheMainThreadOnce()
+    {
+        scene.StartSingleplayer(TestMapFolder.Map);
+        int mainThread = Environment.CurrentManagedThreadId;
+        var networkManager = scene.NetworkManager;
+        var ran = new List<int>();
+        var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                int id = t * 50 + i;
+                networkManager.QueueOnMainThread(() =>
+                {
+                    Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
+                    ran.Add(id);
+                });
+            }
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        scene.Host.RunFrames(200);
+
+        Assert.Equal(Enumerable.Range(0, 200), ran.Order());
+        // Each thread's actions keep their own order.
+        for (int t = 0; t < 4; t++)
+            Assert.Equal(Enumerable.Range(t * 50, 50), ran.Where(id => id / 50 == t));
+    }
+
+    [Fact]
+    public void PausingASinglePlayerGameDisconnectsAndLoadsTheServerListResumingDoesNothing()
+    {
+        scene.StartSingleplayer(TestMapFolder.Map);
+        using var log = Log.Capture();
+
+        scene.Host.Backend.IsMinimized = true;
+        scene.Host.RunFrames(1);
+
+        Assert.Contains("Disconnected", log.Messages);
+        Assert.Equal("Server List", scene.Host.ActiveScene);
+
+        scene.Host.LoadScene(Scenes.GameSceneBuilder.SceneName);
+        scene.Host.Backend.IsMinimized = false;
+        scene.Host.RunFrames(2);
+        Assert.Equal(Scenes.GameSceneBuilder.SceneName, scene.Host.ActiveScene);
+    }
+
+    [Fact]
+    public void QuittingDisconnects()
+    {
+        scene.StartSingleplayer(TestMapFolder.Map);
+        using var log = Log.Capture();
+
+        scene.Host.Loop.Shutdown();
+
+        Assert.Contains("Disconnected", log.Messages);
+    }
+
+    [Fact]
+    public void WithoutAConnectionASentMessageIsDroppedWithALogLine()
+    {
+        scene.StartSingleplayer(TestMapFolder.Map);
+        using var log = Log.Capture();
+
+        scene.NetworkManager.SendResponse(PacketID.Shoot, "");
+
+        Assert.True(log.Contains(LogLevel.Warning, "Shoot dropped"));
+    }
+}
