@@ -3,7 +3,7 @@ using Cubefront.Engine;
 using Cubefront.Game.Content;
 using Cubefront.Game.Controls;
 using Cubefront.Game.UI;
-using Cubefront.Game.Weapons;
+using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Scenes;
 

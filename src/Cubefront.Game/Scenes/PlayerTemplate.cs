@@ -2,8 +2,7 @@ using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Content;
 using Cubefront.Game.Controls;
-using Cubefront.Game.Items;
-using Cubefront.Game.Weapons;
+using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Scenes;
 
