@@ -58,6 +58,7 @@ public static class GameHud
 
         BuildControls(hud);
         BuildWindows(hud);
+        WeaponsHud.Build(hud);
 
         var sparks = new GameObject("Sparks");
         sparks.AddComponent<ParticleSystem>(p =>

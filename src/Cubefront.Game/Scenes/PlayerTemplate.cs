@@ -44,15 +44,13 @@ public static class PlayerTemplate
         Transform eye = player.Transform.Find("Main Camera") ?? player.Transform;
         GameObject model = WeaponViewModel.Create(eye, PlayerController.LayerWeapon);
         model.Transform.LocalPosition = WeaponOffset;
-        var weapons = new GameObject("Weapons", model.Transform) { Layer = PlayerController.LayerWeapon };
-        foreach (Weapon weapon in HudSprites.SightedWeapons)
-            new GameObject(weapon.ToString(), weapons.Transform) { Layer = PlayerController.LayerWeapon }.AddComponent<AudioSource>();
+        Transform weapons = GunModels.CreateViewModels(model.Transform.Find("Pose") ?? model.Transform, PlayerController.LayerWeapon);
 
         player.AddComponent<HealthController>();
         player.AddComponent<Inventory>();
         player.AddComponent<WeaponsManager>(manager =>
         {
-            manager.WeaponsObject = weapons.Transform;
+            manager.WeaponsObject = weapons;
             manager.Model = model;
         });
         player.AddComponent<PlayerController>(controller => controller.Model = model);
