@@ -47,7 +47,8 @@ public class ShootingTests
         Assert.Equal(target, rig.Controller.lastDigLocation);
         var sparks = GameObject.Find("Sparks")!;
         // The hit point lies on the shot ray at the body-to-block distance.
-        Assert.Equal(Camera.Main!.Transform.Position.Y - Vector3.Distance(rig.Player.Transform.Position, target), sparks.Transform.Position.Y, 3);
+        var ray = Camera.Main!.ViewportPointToRay(0.5f, 0.5f);
+        Assert.Equal(ray.Origin.Y - Vector3.Distance(rig.Player.Transform.Position, target), sparks.Transform.Position.Y, 3);
     }
 
     [Fact]
