@@ -22,4 +22,28 @@ public static class SynthSounds
         }
         return new AudioClip("Dry Fire", samples, 1, SampleRate);
     }
+
+    /// <summary>
+    /// A shot: a burst of noise through a falling low-pass, its body longer and darker for the
+    /// heavier weapons. <paramref name="seconds"/> is its length, <paramref name="darkness"/> in 0-1.
+    /// </summary>
+    public static AudioClip Gunshot(string name, float seconds, float darkness, int seed)
+    {
+        int length = (int)(SampleRate * seconds);
+        var samples = new float[length];
+        var noise = new Random(seed);
+        float low = 0;
+        for (int i = 0; i < length; i++)
+        {
+            float t = (float)i / SampleRate;
+            float envelope = MathF.Exp(-t * (18 - 10 * darkness) / seconds * 0.25f);
+            float raw = (float)(noise.NextDouble() * 2 - 1);
+            // One-pole low-pass whose cut-off falls as the shot dies away.
+            float k = Math.Clamp(0.9f - darkness * 0.5f - t / seconds * 0.5f, 0.05f, 1f);
+            low += (raw - low) * k;
+            float thump = MathF.Sin(2 * MathF.PI * (90 - 40 * darkness) * t) * MathF.Exp(-t * 30);
+            samples[i] = Math.Clamp((low * 0.8f + thump * 0.5f) * envelope, -1f, 1f);
+        }
+        return new AudioClip(name, samples, 1, SampleRate);
+    }
 }

@@ -17,10 +17,13 @@ public static class PlayerTemplate
     public static readonly Vector3 BottomProbe = new(0, -0.65f, 0);
 
     /// <summary>
-    /// Front and back probes at the level of the cell the feet stand in, far enough out to stop
-    /// the body before it reaches a wall and near enough that it still walks through a
-    /// one-block gap; the side probes likewise.
+    /// Front, back and side probes at knee height: in the cell the feet stand in whenever the
+    /// body rests, and low enough that a climb ends with the body at its resting height on the
+    /// step rather than sunk into it.
     /// </summary>
+    public const float ProbeHeight = -0.3f;
+
+    /// <summary>Far enough out to stop the body before it reaches a wall, near enough that it walks through a one-block gap.</summary>
     public const float FrontProbeDistance = 0.4f;
 
     public const float SideProbeDistance = 0.35f;
@@ -76,10 +79,10 @@ public static class PlayerTemplate
         }
 
         var bottom = Probe("Bounding Box Bottom", BottomProbe);
-        var north = Probe("Bounding Box North", new Vector3(0, 0, FrontProbeDistance));
-        var south = Probe("Bounding Box South", new Vector3(0, 0, -FrontProbeDistance));
-        var east = Probe("Bounding Box East", new Vector3(SideProbeDistance, 0, 0));
-        var west = Probe("Bounding Box West", new Vector3(-SideProbeDistance, 0, 0));
+        var north = Probe("Bounding Box North", new Vector3(0, ProbeHeight, FrontProbeDistance));
+        var south = Probe("Bounding Box South", new Vector3(0, ProbeHeight, -FrontProbeDistance));
+        var east = Probe("Bounding Box East", new Vector3(SideProbeDistance, ProbeHeight, 0));
+        var west = Probe("Bounding Box West", new Vector3(-SideProbeDistance, ProbeHeight, 0));
         var top = Probe("Bounding Box Top", TopProbe);
         return owner.AddComponent<AABBController>(body =>
         {

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Cubefront.Engine;
+using Cubefront.Game.Controls;
+using Cubefront.Game.UI;
+
+namespace Cubefront.Game.Tests.Controls;
+
+/// <summary>The on-screen control buttons and the touch-anywhere components.</summary>
+public class TouchControlTests
+{
+    private static ControlButton Control(string name) => GameObject.Find(name)!.GetComponent<ControlButton>()!;
+
+    private static T AddToScene<T>(Action<T>? configure = null) where T : Behaviour, new() => new GameObject(typeof(T).Name).AddComponent(configure);
+
+    [Theory]
+    [InlineData("Move Forward")]
+    [InlineData("Move Back")]
+    [InlineData("Move Left")]
+    [InlineData("Move Right")]
+    public void AMoveControlHoldsItsFlagAndWhileDeadOnlyLetsGo(string name)
+    {
+        using var scene = PlayerScene.Create();
+        Func<bool> flag = name switch
+        {
+            "Move Forward" => () => scene.Body.MOVING_FORWARDS,
+            "Move Back" => () => scene.Body.MOVING_BACKWARDS,
+            "Move Left" => () => scene.Body.MOVING_LEFT,
+            _ => () => scene.Body.MOVING_RIGHT,
+        };
+        var control = Control(name);
+        control.OnPointerDown();
+        Assert.True(flag());
+        scene.Health.Die();
+        control.OnPointerUp();
+        Assert.False(flag());
+        control.OnPointerDown();
+        Assert.False(flag());
+    }
+
+    [Fact]
+    public void TheFireControlFiresUntilReleasedAndTwoControlsOfOneJobShareTheFlag()
+    {
+        using var scene = PlayerScene.Create();
+        scene.Body.Flying = true;
+        Control("Fire").OnPointerDown();
+        scene.Host.RunFrames(60);
+        Assert.True(scene.Weapons.Ammo < 28);
+        Control("Fire").OnPointerUp();
+        Assert.False(scene.Controller.DIGGING);
+
+        var second = GameObject.Find("Move Forward")!.AddComponent<ControlButton>(c => c.behaviour = ControlBehaviour.MOVE_FORWARD);
+        scene.Host.RunFrames(1);
+        Control("Move Forward").OnPointerDown();
+        second.OnPointerDown();
+        second.OnPointerUp();
+        Assert.False(scene.Body.MOVING_FORWARDS);
+    }
+
+    [Theory]
+    [InlineData(ControlBehaviour.CRAFT)]
+    [InlineData(ControlBehaviour.SCOPE)]
+    [InlineData((ControlBehaviour)42)]
+    public void ControlsWithoutAJobDoNothing(ControlBehaviour job)
+    {
+        using var scene = PlayerScene.Create();
+        var control = AddToScene<ControlButton>(c => c.behaviour = job);
+        scene.Host.RunFrames(1);
+        control.OnPointerDown();
+        control.OnPointerUp();
+        Assert.False(scene.Controller.IronSights);
+        Assert.False(scene.Body.MOVING_FORWARDS || scene.Body.MOVING_BACKWARDS || scene.Body.MOVING_LEFT || scene.Body.MOVING_RIGHT);
+        Assert.False(scene.Controller.DIGGING);
+    }
+
+    [Fact]
+    public void TheJumpControlJumpsOncePerPressAndTheBuildControlOpensThePickerWithNoBlockChosen()
+    {
+        using var scene = PlayerScene.Create();
+        scene.Floor(PlayerScene.SkyY);
+        scene.StandOn(PlayerScene.SkyY);
+        Control("Jump").OnPointerDown();
+        Assert.Equal(10, scene.Body.JumpAmount);
+        Control("Build").OnPointerDown();
+        Assert.True(UIManager.BlockPicker!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithTheCursorLockedTheMouseButtonsWorkFireAndBuild()
+    {
+        using var scene = PlayerScene.Create();
+        scene.Host.RunFrames(1);
+        Assert.True(Cursor.Locked);
+        scene.Host.Input.SetMouseButton(0, true);
+        scene.Host.RunFrames(1);
+        Assert.True(scene.Controller.DIGGING);
+        scene.Host.Input.SetMouseButton(0, false);
+        scene.Host.RunFrames(1);
+        Assert.False(scene.Controller.DIGGING);
+        scene.Host.Input.SetMouseButton(1, true);
+        scene.Host.RunFrames(1);
+        Assert.True(UIManager.BlockPicker!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AMoveButtonHoldsItsFlagWhileAnyFingerIsDownAndLeavesItAloneWhileDead()
+    {
+        using var scene = PlayerScene.Create();
+        AddToScene<MoveButton>(b => b.direction = MoveDirection.Left);
+        scene.Host.RunFrames(1);
+        scene.Host.MoveTouch(new Vector2(900, 500), Vector2.Zero, TouchPhase.Stationary);
+        scene.Host.RunFrames(1);
+        Assert.True(scene.Body.MOVING_LEFT);
+        scene.Host.RunFrames(1);
+        Assert.False(scene.Body.MOVING_LEFT);
+        scene.Body.MOVING_LEFT = true;
+        scene.Health.Die();
+        scene.Host.RunFrames(1);
+        // The player controller clears the move flags at death; the button does not set them again.
+        scene.Host.MoveTouch(new Vector2(900, 500), Vector2.Zero, TouchPhase.Stationary);
+        scene.Host.RunFrames(1);
+        Assert.False(scene.Body.MOVING_LEFT);
+    }
+
+    [Fact]
+    public void AJumpButtonAsksForAJumpInEveryFrameWithAFingerDown()
+    {
+        using var scene = PlayerScene.Create();
+        scene.Floor(PlayerScene.SkyY);
+        scene.StandOn(PlayerScene.SkyY);
+        AddToScene<JumpButton>();
+        scene.Host.RunFrames(1);
+        Assert.Equal(0, scene.Body.JumpAmount);
+        scene.Host.MoveTouch(new Vector2(10, 10), Vector2.Zero, TouchPhase.Stationary);
+        scene.Host.RunFrames(1);
+        Assert.True(scene.Body.JumpAmount > 0);
+    }
+
+    [Fact]
+    public void TheTouchAnywhereButtonsActOncePerTouchPerFrame()
+    {
+        using var scene = PlayerScene.Create();
+        AddToScene<ButtonShoot>();
+        AddToScene<ButtonScope>();
+        AddToScene<ButtonBuild>();
+        scene.Host.RunFrames(1);
+        scene.Host.MoveTouch(new Vector2(10, 10), Vector2.Zero, TouchPhase.Stationary);
+        scene.Host.RunFrames(1);
+        Assert.True(scene.Controller.DIGGING);
+        Assert.True(scene.Controller.IronSights);
+        // One build with no block chosen opened the picker; the open window then stopped the fire.
+        Assert.True(UIManager.BlockPicker!.ActiveSelf);
+
+        scene.Host.Input.Touch(new Touch(0, new Vector2(10, 10), Vector2.Zero, TouchPhase.Stationary));
+        scene.Host.Input.Touch(new Touch(1, new Vector2(20, 10), Vector2.Zero, TouchPhase.Stationary));
+        scene.Host.RunFrames(1);
+        // Two touches: the sights toggle twice and stay on; two builds close the picker and open it again.
+        Assert.True(scene.Controller.IronSights);
+        Assert.True(UIManager.BlockPicker!.ActiveSelf);
+        scene.Host.RunFrames(1);
+        Assert.False(scene.Controller.DIGGING);
+    }
+}
