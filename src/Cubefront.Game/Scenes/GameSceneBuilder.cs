@@ -23,6 +23,19 @@ public static class GameSceneBuilder
     /// <summary>A light haze between the skies' horizon colours, so distant chunks fade rather than pop.</summary>
     public static readonly Color FogColor = new(0.72f, 0.79f, 0.86f);
 
+    /// <summary>The direction the sunlight travels: from high in the south-east, so walls facing the player differ in shade.</summary>
+    public static readonly Vector3 SunDirection = new(-0.35f, -1f, 0.55f);
+
+    /// <summary>
+    /// For development: the next game scene plays this map in single player, as choosing it on
+    /// the map screen would arrange.
+    /// </summary>
+    public static void ChooseSingleplayerMap(string map)
+    {
+        Prefs.SetInt(NetworkManager.SingleplayerKey, 1);
+        Prefs.SetString(NetworkManager.MapKey, map);
+    }
+
     public static void Build()
     {
         CreateWorld();
@@ -82,7 +95,7 @@ public static class GameSceneBuilder
         RenderSettings.FogColor = FogColor;
         RenderSettings.FogStartDistance = 40f;
         RenderSettings.FogEndDistance = World.ViewDistance;
-        RenderSettings.SunDirection = new Vector3(-0.35f, -1f, 0.55f);
+        RenderSettings.SunDirection = SunDirection;
         RenderSettings.SunColor = new Color(1f, 0.97f, 0.9f);
         RenderSettings.AmbientLight = new Color(0.45f, 0.47f, 0.52f);
     }

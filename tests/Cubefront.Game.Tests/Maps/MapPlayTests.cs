@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefront.Engine;
 using Cubefront.Game.Terrain;
 
 namespace Cubefront.Game.Tests.Maps;
@@ -14,6 +15,11 @@ public class MapPlayTests
     {
         using var scene = new GameSceneHost();
         scene.StartSingleplayer(map);
+
+        Assert.Same(scene.World.SkyBoxes[scene.Store.levelSkyBox], RenderSettings.Skybox);
+        Assert.True(RenderSettings.Fog);
+        Assert.Equal(World.ViewDistance, RenderSettings.FogEndDistance);
+        Assert.Equal(World.ViewDistance, Camera.Main!.FarClipPlane);
 
         Vector3 position = scene.Player.Transform.Position;
         Assert.Contains(position, scene.Store.SpawnPoints.Select(p => p.Position));

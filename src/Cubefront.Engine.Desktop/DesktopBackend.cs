@@ -1,0 +1,31 @@
+using Cubefront.Engine.Hosting;
+
+namespace Cubefront.Engine.Desktop;
+
+/// <summary>The raylib window, input, renderer and audio as the engine loop sees them.</summary>
+internal sealed class DesktopBackend : IBackend
+{
+    public DesktopBackend()
+    {
+        RaylibWindow = new RaylibWindow();
+        RaylibInput = new RaylibInput(RaylibWindow);
+        RaylibRenderer = new RaylibRenderer();
+        RaylibAudio = new RaylibAudio();
+    }
+
+    public RaylibWindow RaylibWindow { get; }
+
+    public RaylibInput RaylibInput { get; }
+
+    public RaylibRenderer RaylibRenderer { get; }
+
+    public RaylibAudio RaylibAudio { get; }
+
+    public IWindow Window => RaylibWindow;
+
+    public IInputSource Input => RaylibInput;
+
+    public IRenderer Renderer => RaylibRenderer;
+
+    public IAudioOutput Audio => RaylibAudio;
+}

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Cubefront.Engine.Hosting;
+using Raylib_cs;
+
+namespace Cubefront.Engine.Desktop;
+
+/// <summary>
+/// The game in a desktop window: opens a resizable 1280 × 720 window titled "Cubefront", runs the
+/// engine's frames on real time (each frame's time capped at 0.1 s), and with
+/// <see cref="DesktopOptions.Frames"/> stops after that frame, writing a screenshot if asked.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>The longest frame the game is told about; a stall does not become a leap.</summary>
+    public const float MaxDeltaTime = 0.1f;
+
+    private const int TargetFramesPerSecond = 60;
+    private const int WarmUpFrames = 10;
+
+    private readonly DesktopBackend backend = new();
+    private readonly DesktopOptions options;
+    private bool windowOpen;
+
+    public DesktopHost(EngineSettings settings, DesktopOptions options)
+    {
+        this.options = options;
+        Settings = settings;
+        Directory.CreateDirectory(settings.PersistentDataPath);
+        Directory.CreateDirectory(settings.ConfigPath);
+        Loop = new EngineLoop(backend, settings);
+    }
+
+    public EngineSettings Settings { get; }
+
+    public EngineLoop Loop { get; }
+
+    public SceneRegistry Scenes => Loop.Scenes;
+
+    /// <summary>
+    /// Opens the window and runs until it closes, the game quits or the frame count is reached.
+    /// An unknown start scene is logged and <paramref name="fallbackScene"/> starts instead.
+    /// Returns the process exit code.
+    /// </summary>
+    public int Run(string startScene, string fallbackScene)
+    {
+        if (!Scenes.Contains(startScene))
+        {
+            Log.Error($"Unknown scene \"{startScene}\"; starting \"{fallbackScene}\" instead");
+            startScene = fallbackScene;
+        }
+        try
+        {
+            backend.RaylibWindow.Open();
+            windowOpen = true;
+            backend.RaylibRenderer.Load();
+            backend.RaylibAudio.Open();
+        }
+        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
+        {
+            Log.Error($"The desktop could not start: {e.Message}");
+            return 2;
+        }
+        // A fixed run is a test: as fast as the machine draws. Play is paced to the display.
+        Raylib.SetTargetFPS(options.Frames is null ? TargetFramesPerSecond : 0);
+        Log.Info($"Cubefront starts with scene \"{startScene}\" (data in {Settings.PersistentDataPath})");
+        Loop.LoadScene(startScene);
+        return RunFrames();
+    }
+
+    private int RunFrames()
+    {
+        int frame = 0;
+        long measured = 0;
+        int measuredFrames = 0;
+        long slowest = 0;
+        long allocatedBefore = 0;
+        while (!Loop.QuitRequested)
+        {
+            frame++;
+            if (options.Frames == frame && options.ScreenshotPath is { } path)
+                backend.RaylibRenderer.RequestScreenshot(path);
+            float delta = frame == 1 ? 0f : Math.Min(Raylib.GetFrameTime(), MaxDeltaTime);
+            long start = Stopwatch.GetTimestamp();
+            Loop.RunFrame(delta);
+            long elapsed = Stopwatch.GetTimestamp() - start;
+            if (frame == WarmUpFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (frame > WarmUpFrames)
+            {
+                measured += elapsed;
+                measuredFrames++;
+                slowest = Math.Max(slowest, elapsed);
+            }
+            if (options.Frames is { } last && frame >= last) break;
+        }
+        if (measuredFrames > 0)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            Log.Info($"{frame} frames; frame time {Milliseconds(measured) / measuredFrames:F2} ms on average, " +
+                     $"{Milliseconds(slowest):F2} ms at most, {allocated / measuredFrames} bytes allocated per frame " +
+                     $"(after {WarmUpFrames} warm-up frames)");
+        }
+        Loop.Shutdown();
+        return backend.RaylibRenderer.ScreenshotWritten == false ? 1 : 0;
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    public void Dispose()
+    {
+        if (!windowOpen) return;
+        windowOpen = false;
+        backend.RaylibAudio.Dispose();
+        backend.RaylibRenderer.Dispose();
+        backend.RaylibWindow.Close();
+    }
+}

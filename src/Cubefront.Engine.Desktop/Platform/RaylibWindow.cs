@@ -1,0 +1,57 @@
+using Cubefront.Engine.Hosting;
+using Raylib_cs;
+
+namespace Cubefront.Engine.Desktop;
+
+/// <summary>The game window: its size, minimised state, close request and the mouse capture.</summary>
+internal sealed class RaylibWindow : IWindow
+{
+    public const string Title = "Cubefront";
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+
+    private bool cursorJustChanged;
+
+    public void Open()
+    {
+        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is the display reachable?)");
+        Raylib.SetWindowMinSize(320, 240);
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void SetCursor(bool locked, bool visible)
+    {
+        if (locked)
+            Raylib.DisableCursor();
+        else
+        {
+            Raylib.EnableCursor();
+            if (!visible) Raylib.HideCursor();
+        }
+        cursorJustChanged = true;
+    }
+
+    /// <summary>True once after the cursor was captured or freed.</summary>
+    public bool TakeCursorJustChanged()
+    {
+        bool changed = cursorJustChanged;
+        cursorJustChanged = false;
+        return changed;
+    }
+
+    public void Close() => Raylib.CloseWindow();
+}

@@ -1,0 +1,117 @@
+using Cubefront.Engine.Hosting;
+using Raylib_cs;
+
+namespace Cubefront.Engine.Desktop;
+
+/// <summary>
+/// Draws the current engine's scene each frame: every camera by depth (sky or background, meshes,
+/// lines, particles, 3D text), the grey post pass when a camera asks for it, then the UI widgets.
+/// Can copy a frame to a PNG before it is shown.
+/// </summary>
+internal sealed partial class RaylibRenderer : IRenderer, IDisposable
+{
+    // rlgl's names for the two faces a triangle can turn to the viewer.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures = new();
+    private readonly List<Camera> cameras = new();
+    private ShaderProgram worldShader = null!;
+    private ShaderProgram skyShader = null!;
+    private ShaderProgram grayscaleShader = null!;
+    private Raylib_cs.Material worldMaterial;
+    private RenderTexture2D postTarget;
+    private int frame;
+    private int targetWidth, targetHeight;
+    private string? screenshotPath;
+
+    /// <summary>Whether the last requested screenshot was written; null before any was asked for.</summary>
+    public bool? ScreenshotWritten { get; private set; }
+
+    public int MeshUploads => meshes.UploadCount;
+
+    /// <summary>Loads shaders and GPU state; the window must be open.</summary>
+    public void Load()
+    {
+        worldShader = new ShaderProgram("world", ShaderSources.WorldVertex, ShaderSources.WorldFragment);
+        skyShader = new ShaderProgram("sky", ShaderSources.ScreenVertex, ShaderSources.SkyFragment);
+        grayscaleShader = new ShaderProgram("grayscale", ShaderSources.ScreenVertex, ShaderSources.GrayscaleFragment);
+        worldMaterial = Raylib.LoadMaterialDefault();
+        worldMaterial.Shader = worldShader.Shader;
+        LoadUi();
+    }
+
+    /// <summary>The frame drawn next is written to <paramref name="path"/> before it is shown.</summary>
+    public void RequestScreenshot(string path) => screenshotPath = path;
+
+    public void DrawFrame()
+    {
+        frame++;
+        var context = EngineContext.Current;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        targetWidth = Raylib.GetScreenWidth();
+        targetHeight = Raylib.GetScreenHeight();
+        if (context is not null)
+        {
+            DrawCameras(context);
+            DrawUi(context);
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (screenshotPath is { } path)
+        {
+            screenshotPath = null;
+            ScreenshotWritten = WriteScreenshot(path);
+        }
+        Raylib.EndDrawing();
+        if (frame % 60 == 0)
+        {
+            meshes.UnloadUnused(frame);
+            textures.UnloadUnused(frame);
+        }
+    }
+
+    private static bool WriteScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, path))
+            {
+                Log.Info($"Screenshot written to {path}");
+                return true;
+            }
+            Log.Error($"The screenshot could not be written to {path}");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"The screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color colour)
+    {
+        Color32 c = colour;
+        return new Raylib_cs.Color(c.R, c.G, c.B, c.A);
+    }
+
+    public void Dispose()
+    {
+        UnloadUi();
+        meshes.Dispose();
+        textures.Dispose();
+        if (postTarget.Id != 0) Raylib.UnloadRenderTexture(postTarget);
+        worldShader?.Dispose();
+        skyShader?.Dispose();
+        grayscaleShader?.Dispose();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Cubefront.Engine;
+
+namespace Cubefront.Game.Scenes;
+
+/// <summary>The title screen: the game's name and a loading line over a plain background.</summary>
+public static class SplashScene
+{
+    public const string Title = "Cubefront";
+    public const string LoadingLine = "Loading…";
+
+    public static readonly Color TitleColor = new(0.95f, 0.85f, 0.35f);
+
+    public static void Build()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>(c => c.BackgroundColor = new Color(0.08f, 0.1f, 0.14f));
+
+        var root = new GameObject("UI Root");
+        root.AddComponent<UIRoot>();
+
+        var title = new GameObject("Title", root.Transform);
+        title.AddComponent<UILabel>(label =>
+        {
+            label.Text = Title;
+            label.FontSize = 96;
+            label.Size = new Vector2(1000, 110);
+            label.Offset = new Vector2(0, 60);
+            label.Color = TitleColor;
+            label.Effect = TextEffect.Shadow;
+            label.EffectDistance = new Vector2(4, 4);
+        });
+
+        var loading = new GameObject("Loading", root.Transform);
+        loading.AddComponent<UILabel>(label =>
+        {
+            label.Text = LoadingLine;
+            label.FontSize = 32;
+            label.Size = new Vector2(600, 40);
+            label.Offset = new Vector2(0, -60);
+            label.Color = new Color(0.85f, 0.88f, 0.92f);
+        });
+    }
+}

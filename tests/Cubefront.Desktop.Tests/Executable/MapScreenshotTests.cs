@@ -1,0 +1,121 @@
+using System.Numerics;
+using Cubefront.Engine;
+using Cubefront.Game.Content;
+using Cubefront.Game.Scenes;
+using Cubefront.Game.Terrain;
+using static Cubefront.Desktop.Tests.ScreenshotChecks;
+
+namespace Cubefront.Desktop.Tests;
+
+/// <summary>
+/// Plays each built-in map in the real game ("--map NAME") until its ring is full and checks the
+/// screenshot: the map's sky above, textured ground below. (The fog settings are checked headless:
+/// from a random spawn point the far terrain is not always in view.)
+/// </summary>
+[Collection(DesktopCollection.Name)]
+public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
+{
+    private const int Frames = 180;
+    private readonly DisplayFixture display;
+    private readonly Shots shots;
+
+    public MapScreenshotTests(DisplayFixture display, Shots shots)
+    {
+        this.display = display;
+        this.shots = shots;
+    }
+
+    public static TheoryData<string> Maps => new(World.Maps);
+
+    /// <summary>One run per map, shared by the checks.</summary>
+    public sealed class Shots : IDisposable
+    {
+        private readonly Dictionary<string, (GameRun Run, PngImage? Image)> taken = new();
+
+        public (GameRun Run, PngImage? Image) Take(DisplayFixture display, string map)
+        {
+            if (taken.TryGetValue(map, out var shot)) return shot;
+            var run = GameRun.Start(display.Display!, "--map", map, "--frames", Frames.ToString(), "--screenshot", $"shots/{map}.png");
+            string path = run.PathIn($"shots/{map}.png");
+            shot = (run, File.Exists(path) ? PngImage.Read(path) : null);
+            taken[map] = shot;
+            return shot;
+        }
+
+        public void Dispose()
+        {
+            foreach (var (run, _) in taken.Values) run.Dispose();
+        }
+    }
+
+    private PngImage Image(string map)
+    {
+        Skip.If(display.Display is null, display.SkipReason);
+        var (run, image) = shots.Take(display, map);
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}:\n{run.Output}");
+        Assert.True(image is not null, $"No screenshot was written:\n{run.Output}");
+        Assert.Contains("There were 2197 chunks", run.LogText);
+        return image!;
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Maps))]
+    public void The_picture_is_not_one_colour(string map)
+    {
+        var image = Image(map);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) > 100, $"{map}: the picture is (nearly) one colour");
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Maps))]
+    public void The_sky_of_the_map_shows_in_the_upper_half(string map)
+    {
+        // The spawn point is drawn at random, so walls or trees may hide part of the sky;
+        // some of it is always in view, and it must be this map's sky.
+        var image = Image(map);
+        SkyDescription sky = MapSky(map);
+        Vector3 towardsSun = sky.SunPosition ?? -Vector3.Normalize(GameSceneBuilder.SunDirection);
+        int samples = 0, matching = 0;
+        for (int y = 2; y < image.Height / 2 - 20; y += 6)
+            for (int x = 2; x < image.Width; x += 12, samples++)
+                if (Near(image[x, y], (Color32)sky.Sample(ViewDirection(image, x, y), towardsSun))) matching++;
+
+        Assert.True(matching > samples / 20, $"{map}: only {matching} of {samples} upper pixels show the map's sky");
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Maps))]
+    public void Textured_ground_and_no_sky_fill_the_bottom(string map)
+    {
+        var image = Image(map);
+        SkyDescription sky = MapSky(map);
+        var groundColours = new HashSet<(byte, byte, byte)>();
+        int samples = 0, skyBelow = 0;
+        for (int y = image.Height - 80; y < image.Height; y += 2)
+            for (int x = 0; x < image.Width; x += 4, samples++)
+            {
+                groundColours.Add(image[x, y]);
+                if (Near(image[x, y], (Color32)sky.Sample(ViewDirection(image, x, y), Vector3.Zero))) skyBelow++;
+            }
+
+        Assert.True(groundColours.Count > 12, $"{map}: the ground shows only {groundColours.Count} colours");
+        Assert.True(skyBelow < samples / 20, $"{map}: {skyBelow} of {samples} ground pixels are sky coloured");
+    }
+
+    private static SkyDescription MapSky(string map)
+    {
+        string level = File.ReadAllText(Path.Combine(Repository.Root, "assets", "Maps", map + "_level.txt"));
+        int index = int.Parse(level.Split(';')[5]);
+        return SkyBoxes.CreateAll()[index].Sky!;
+    }
+
+    /// <summary>The world direction through a pixel (top-left origin) of the player's unturned camera.</summary>
+    private static Vector3 ViewDirection(PngImage image, int x, int y)
+    {
+        float vx = (x + 0.5f) / image.Width, vy = 1f - (y + 0.5f) / image.Height;
+        float tanHalf = MathF.Tan(GameSceneBuilder.FieldOfView * 0.5f * MathF.PI / 180f);
+        float aspect = (float)image.Width / image.Height;
+        return Vector3.Normalize(new Vector3((2 * vx - 1) * tanHalf * aspect, (2 * vy - 1) * tanHalf, 1f));
+    }
+}
