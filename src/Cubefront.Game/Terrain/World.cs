@@ -62,6 +62,8 @@ public partial class World : Behaviour
         chunkLoadDistance = (RingSize - 1) / 2;
         if (Camera.Main is { } camera)
             camera.FarClipPlane = ViewDistance;
+        else
+            Log.Warning("World: no main camera to give the view distance of " + ViewDistance);
         RenderSettings.FogEndDistance = ViewDistance;
         chunkLoadDistanceY = chunkLoadDistance;
 
