@@ -23,10 +23,38 @@ internal sealed class EncodedText
         lines.Clear();
         foreach (var line in text.Split('\n'))
         {
-            var trimmed = line.TrimEnd('\r');
+            var trimmed = ToFontCharacters(line.TrimEnd('\r'));
             var bytes = new byte[Encoding.UTF8.GetByteCount(trimmed) + 1];
             Encoding.UTF8.GetBytes(trimmed, bytes);
             lines.Add(bytes);
         }
+    }
+
+    /// <summary>
+    /// raylib's built-in font has printable ASCII only; typographic marks are spelled out in it
+    /// so that "Loading…" does not show a question mark.
+    /// </summary>
+    internal static string ToFontCharacters(string text)
+    {
+        bool plain = true;
+        foreach (char c in text)
+            if (c > 126) { plain = false; break; }
+        if (plain) return text;
+        var builder = new StringBuilder(text.Length + 4);
+        foreach (char c in text)
+        {
+            builder.Append(c switch
+            {
+                '…' => "...",
+                '–' or '—' or '−' => "-",
+                '‘' or '’' => "'",
+                '“' or '”' => "\"",
+                '×' => "x",
+                '•' or '·' => "*",
+                '\u00a0' => " ",
+                _ => c.ToString(),
+            });
+        }
+        return builder.ToString();
     }
 }

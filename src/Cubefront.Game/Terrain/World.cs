@@ -117,7 +117,7 @@ public partial class World : Behaviour
         var packed = TexturePacker.Pack(Textures, 0, 2048);
         groundTexture = packed.Atlas;
         groundTexture.Name = "Atlas";
-        // Raylib offers fewer levels; the backend takes the nearest it has.
+        // The desktop backend offers fewer levels and takes the nearest it has.
         groundTexture.AnisoLevel = 9;
         groundUVs = packed.Rects;
         Mesher.SetAtlas(groundUVs);
