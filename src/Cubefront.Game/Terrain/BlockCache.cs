@@ -21,7 +21,15 @@ public partial class BlockCache
 
     internal const int ChunkVolume = Chunk.Size * Chunk.Size * Chunk.Size;
 
-    public static string LevelName = "";
+    // One per engine, and engines are per thread: parallel games (tests) must not see each other's map.
+    [ThreadStatic] private static string? levelName;
+
+    public static string LevelName
+    {
+        get => levelName ?? "";
+        set => levelName = value;
+    }
+
     public static string filename_blocks = "blocks.bytes";
     public static string filename_level = "level.txt";
     public static string filename_spawns = "spawns.txt";
