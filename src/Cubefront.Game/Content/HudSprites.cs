@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
-using Cubefront.Game.Weapons;
+using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Content;
 

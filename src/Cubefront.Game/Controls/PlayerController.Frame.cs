@@ -4,7 +4,7 @@ using Cubefront.Game.BotGame;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
 using Cubefront.Game.UI;
-using Cubefront.Game.Weapons;
+using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Controls;
 

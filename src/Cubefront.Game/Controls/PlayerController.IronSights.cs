@@ -1,5 +1,5 @@
 using Cubefront.Engine;
-using Cubefront.Game.Weapons;
+using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Controls;
 

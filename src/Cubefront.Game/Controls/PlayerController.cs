@@ -1,9 +1,8 @@
 using System.Numerics;
 using Cubefront.Engine;
-using Cubefront.Game.Items;
+using Cubefront.Game.Player;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
-using Cubefront.Game.Weapons;
 
 namespace Cubefront.Game.Controls;
 

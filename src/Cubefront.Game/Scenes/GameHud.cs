@@ -3,7 +3,7 @@ using Cubefront.Engine;
 using Cubefront.Game.Content;
 using Cubefront.Game.Controls;
 using Cubefront.Game.UI;
-using Cubefront.Game.Weapons;
+using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Scenes;
 
@@ -58,6 +58,7 @@ public static class GameHud
 
         BuildControls(hud);
         BuildWindows(hud);
+        WeaponsHud.Build(hud);
 
         var sparks = new GameObject("Sparks");
         sparks.AddComponent<ParticleSystem>(p =>

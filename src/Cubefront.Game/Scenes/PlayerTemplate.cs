@@ -2,8 +2,7 @@ using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Content;
 using Cubefront.Game.Controls;
-using Cubefront.Game.Items;
-using Cubefront.Game.Weapons;
+using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Scenes;
 
@@ -48,31 +47,18 @@ public static class PlayerTemplate
         Transform eye = player.Transform.Find("Main Camera") ?? player.Transform;
         GameObject model = WeaponViewModel.Create(eye, PlayerController.LayerWeapon);
         model.Transform.LocalPosition = WeaponOffset;
-        var weapons = new GameObject("Weapons", model.Transform) { Layer = PlayerController.LayerWeapon };
-        foreach (Weapon weapon in HudSprites.SightedWeapons)
-        {
-            var sound = new GameObject(weapon.ToString(), weapons.Transform) { Layer = PlayerController.LayerWeapon };
-            sound.AddComponent<AudioSource>(source => source.Clip = ShotSound(weapon));
-        }
+        Transform weapons = GunModels.CreateViewModels(model.Transform.Find("Pose") ?? model.Transform, PlayerController.LayerWeapon);
 
         player.AddComponent<HealthController>();
         player.AddComponent<Inventory>();
         player.AddComponent<WeaponsManager>(manager =>
         {
-            manager.WeaponsObject = weapons.Transform;
+            manager.WeaponsObject = weapons;
             manager.Model = model;
         });
         player.AddComponent<PlayerController>(controller => controller.Model = model);
         player.AddComponent<PlayerAnimations>(animations => animations.Model = model);
     }
-
-    private static AudioClip ShotSound(Weapon weapon) => weapon switch
-    {
-        Weapon.Shotgun => SynthSounds.Gunshot("Shot - Shotgun", 0.55f, 0.8f, 11),
-        Weapon.SniperRifle => SynthSounds.Gunshot("Shot - SniperRifle", 0.7f, 0.6f, 12),
-        Weapon.Rifle => SynthSounds.Gunshot("Shot - Rifle", 0.45f, 0.5f, 13),
-        _ => SynthSounds.Gunshot("Shot - " + weapon, 0.3f, 0.3f, 14),
-    };
 
     /// <summary>The movement body with its rigid body, collider and probes; bots share it.</summary>
     public static AABBController AddBody(GameObject owner)

@@ -3,7 +3,7 @@ using Cubefront.Engine;
 using Cubefront.Game.Controls;
 using Cubefront.Game.Networking;
 using Cubefront.Game.UI;
-using Cubefront.Game.Weapons;
+using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Tests.Controls;
 

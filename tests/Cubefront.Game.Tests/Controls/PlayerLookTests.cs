@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Controls;
-using Cubefront.Game.Weapons;
+using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Tests.Controls;
 

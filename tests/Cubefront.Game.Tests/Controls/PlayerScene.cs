@@ -2,12 +2,11 @@ using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Engine.Hosting;
 using Cubefront.Game.Controls;
-using Cubefront.Game.Items;
+using Cubefront.Game.Player;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Scenes;
 using Cubefront.Game.Terrain;
 using Cubefront.Game.UI;
-using Cubefront.Game.Weapons;
 
 namespace Cubefront.Game.Tests.Controls;
 

@@ -64,7 +64,7 @@ public sealed class WorldSaveTests : IDisposable
 
         Assert.StartsWith("1;10.5;20;30.5|", File.ReadAllText(DataFolder + "/Keep_spawns.txt"));
         Assert.Equal(["Keep_blocks.bytes", "Keep_level.txt", "Keep_spawns.txt"],
-            Directory.GetFiles(DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+            Directory.GetFiles(DataFolder, "Keep*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Theory]

@@ -1,13 +1,14 @@
+using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Controls;
+using Cubefront.Game.Terrain;
 using Cubefront.Game.UI;
 
-namespace Cubefront.Game.Weapons;
+namespace Cubefront.Game.Player;
 
 /// <summary>
-/// The local player's weapon on "Player": the equipped weapon, its clip and reserve, and its
-/// shot sound. Reloading and lowering the gun come with the weapons; the fire loop only reads
-/// <see cref="IsGunDown"/>.
+/// The local player's weapon on "Player": the equipped weapon, its clip and reserve, reloading,
+/// lowering and raising the gun, and the shot sound.
 /// </summary>
 public sealed partial class WeaponsManager : Behaviour
 {
@@ -18,7 +19,7 @@ public sealed partial class WeaponsManager : Behaviour
 
     public Weapon SelectedWeapon = Weapon.None;
 
-    /// <summary>The view model that is animated.</summary>
+    /// <summary>The view model that is animated and turned aside when the gun is lowered.</summary>
     public GameObject? Model;
 
     /// <summary>Rounds in the clip.</summary>
@@ -27,8 +28,22 @@ public sealed partial class WeaponsManager : Behaviour
     /// <summary>Rounds in reserve.</summary>
     public int TotalAmmo;
 
-    /// <summary>The gun is lowered (reload or weapon change): no firing.</summary>
+    /// <summary>The gun is lowered (reload or weapon change): no firing, no reloading.</summary>
     public bool IsGunDown;
+
+    // One per engine; engines are per thread.
+    [ThreadStatic] private static BlockType currentBlockType;
+
+    /// <summary>Milliseconds after which a lowered gun comes up by itself; 0 means no timed lowering.</summary>
+    private int gunDownLength;
+    private DateTime lastGunDown = Clock.Now;
+    private Quaternion startModelRot = Quaternion.Identity;
+    private Vector3 startModelPos;
+
+    /// <summary>Nothing reads it.</summary>
+    public static BlockType CurrentBlockType => currentBlockType;
+
+    public static void SelectBlock(BlockType type) => currentBlockType = type;
 
     protected override void Start()
     {
@@ -36,6 +51,16 @@ public sealed partial class WeaponsManager : Behaviour
         var weapon = (Weapon)Prefs.GetInt(PreferenceSelectedWeapon);
         if (weapon == Weapon.None) weapon = Weapon.M16;
         SelectWeapon(weapon);
+        if (Model is not null)
+        {
+            startModelRot = Model.Transform.LocalRotation;
+            startModelPos = Model.Transform.LocalPosition;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (gunDownLength > 0 && (Clock.Now - lastGunDown).TotalMilliseconds > gunDownLength) GunUp();
     }
 
     /// <summary>Equips a weapon with a full clip and six clips in reserve; re-selecting refills the same way.</summary>
@@ -59,7 +84,7 @@ public sealed partial class WeaponsManager : Behaviour
 
     /// <summary>The child of <see cref="WeaponsObject"/> named after the weapon; none for a number that is no weapon.</summary>
     public GameObject? GetWeaponObject(Weapon weapon) =>
-        Enum.IsDefined(weapon) && weapon != Weapon.None ? WeaponsObject?.Find(weapon.ToString())?.GameObject : null;
+        weapon != Weapon.None && Enum.IsDefined(weapon) ? WeaponsObject?.Find(weapon.ToString())?.GameObject : null;
 
     /// <summary>Plays the shot sound unless it is already playing; <paramref name="playAnyway"/> restarts it.</summary>
     public void PlayAudio(bool playAnyway)
@@ -70,6 +95,11 @@ public sealed partial class WeaponsManager : Behaviour
     public void StopAudio()
     {
         if (ShotSound is { IsPlaying: true } sound) sound.Stop();
+    }
+
+    /// <summary>Does nothing; the view model's pose comes from its animation.</summary>
+    public void DoWeaponAnimation(Vector3 destination)
+    {
     }
 
     private AudioSource? ShotSound => GetWeaponObject(SelectedWeapon)?.GetComponent<AudioSource>();

@@ -1,4 +1,4 @@
-namespace Cubefront.Game.Weapons;
+namespace Cubefront.Game.Player;
 
 /// <summary>The firearms; the enumerator names are shown to the player and name the weapon objects. There is no weapon 4.</summary>
 public enum Weapon

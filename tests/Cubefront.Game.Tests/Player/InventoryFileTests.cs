@@ -1,0 +1,115 @@
+using Cubefront.Engine;
+using Cubefront.Engine.Hosting;
+using Cubefront.Game.Player;
+using Cubefront.Game.Terrain;
+
+namespace Cubefront.Game.Tests.Player;
+
+/// <summary>The per-world inventory file across game starts, with folders kept between hosts.</summary>
+public sealed class InventoryFileTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "cubefront-inventory-" + Guid.NewGuid().ToString("N"));
+    private readonly EngineSettings settings;
+
+    public InventoryFileTests()
+    {
+        settings = new EngineSettings
+        {
+            PersistentDataPath = Path.Combine(root, "data"),
+            ConfigPath = Path.Combine(root, "config"),
+            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
+        };
+    }
+
+    private string FilePath(string world = "Mine") => Path.Combine(settings.PersistentDataPath, world + "_inventory.txt");
+
+    private GameRig Start(string world = "Mine") => new(settings: settings, beforeStart: () => Prefs.SetString(BlockCache.WorldNameKey, world));
+
+    private void Write(string text)
+    {
+        Directory.CreateDirectory(settings.PersistentDataPath);
+        File.WriteAllText(FilePath(), text);
+    }
+
+    [Fact]
+    public void ANewWorldGetsABlasterAndABenchAndEachLaterStartAnotherBench()
+    {
+        using (var first = Start())
+            Assert.Equal("Blaster 1\nBench 1\n", File.ReadAllText(FilePath()));
+        using (var second = Start())
+        {
+            Assert.Equal("Blaster 1\nBench 2\n", File.ReadAllText(FilePath()));
+            Assert.Equal([new BlockStack(BlockType.Blaster, 1), new BlockStack(BlockType.Bench, 2)], second.Inventory.Blocks);
+        }
+        // Without a BOM, so the first name reads back exactly.
+        Assert.Equal((byte)'B', File.ReadAllBytes(FilePath())[0]);
+        Assert.False(File.Exists(FilePath() + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("Dirt 5\nStone 0\nBench 2\n", "Dirt 5\nStone 0\nBlaster 1\nBench 3\n")]
+    [InlineData("Dirt  5\nStone 1 2\nSand 3\n", "Sand 3\nBlaster 1\nBench 1\n")]
+    [InlineData("Sand 3\n\nDirt 9\n", "Sand 3\nBlaster 1\nBench 1\n")]
+    [InlineData("Blaster 4\r\nGlass 2\r\n", "Blaster 4\nGlass 2\nBench 1\n")]
+    [InlineData("Dirt 2\nDirt 7\n", "Dirt 7\nBlaster 1\nBench 1\n")]
+    public void AStartReadsTheFileSkipsOddLinesStopsAtAnEmptyOneAndKeepsZeroStacks(string before, string after)
+    {
+        Write(before);
+
+        using var rig = Start();
+
+        Assert.Equal(after, File.ReadAllText(FilePath()));
+    }
+
+    [Theory]
+    [InlineData("dirt 5\nBench 1\n")]
+    [InlineData("Dirt five\n")]
+    [InlineData("Dirt 99999999999\n")]
+    [InlineData("5 5\n")]
+    [InlineData("Dirt,Stone 5\n")]
+    public void AMalformedLineEndsTheStartWithAnErrorAndLeavesTheFileAsItWas(string text)
+    {
+        Write("Sand 3\n" + text);
+        using var log = Log.Capture();
+
+        using var rig = Start();
+        rig.Host.RunSeconds(6);
+
+        Assert.Equal("Sand 3\n" + text, File.ReadAllText(FilePath()));
+        Assert.Equal([new BlockStack(BlockType.Sand, 3)], rig.Inventory.Blocks);
+        // No build point by time either: the start ended before the timer.
+        Assert.Equal(1, rig.Inventory.NumBlocks);
+        Assert.True(log.Contains(LogLevel.Error, "Inventory file " + FilePath()));
+    }
+
+    [Fact]
+    public void WithoutAWorldNameTheFileIsUnderscoreInventoryInTheDataFolder()
+    {
+        using var rig = Start(world: "");
+
+        Assert.Equal(Path.Combine(settings.PersistentDataPath, "_inventory.txt"), Path.GetFullPath(rig.Inventory.InventoryPath));
+        Assert.True(File.Exists(Path.Combine(settings.PersistentDataPath, "_inventory.txt")));
+    }
+
+    [Fact]
+    public void AFailedSaveIsLoggedAndTheStacksKeepTheChange()
+    {
+        using var rig = Start();
+        // A directory where the file should be: the rename cannot replace it.
+        File.Delete(FilePath());
+        Directory.CreateDirectory(FilePath());
+        using var log = Log.Capture();
+
+        rig.Inventory.AddBlocks(BlockType.Glass, 2);
+
+        Assert.Equal(2, rig.Inventory.GetNumBlocksOfType(BlockType.Glass));
+        Assert.True(log.Contains(LogLevel.Error, "could not be written"));
+        Assert.False(File.Exists(FilePath() + ".tmp"));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(root, recursive: true); }
+        catch (IOException) { }
+    }
+}
