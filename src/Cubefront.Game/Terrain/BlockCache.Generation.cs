@@ -21,30 +21,32 @@ public partial class BlockCache
     /// </summary>
     public byte[] CreateLandscapeWithCaves(int chunkX, int chunkY, int chunkZ)
     {
-        var blocks = new byte[ChunkVolume];
-        ChunkNoise? heights = levelBiome == Biome.City ? null : noise;
-        int biomeRow = (uint)levelBiome < KnownBiomes ? (int)levelBiome : KnownBiomes;
-        ReadOnlySpan<byte> layers = LayersByBiome.AsSpan(biomeRow * DepthBandBounds.Length, DepthBandBounds.Length);
-        int octaves = levelOctaves;
-        float frequency = levelFrequency;
-        float amplitude = levelAmplitude;
-
-        for (int x = 0; x < Chunk.Size; x++)
+        ChunkNoise? heightNoise = levelBiome == Biome.City ? null : noise;
+        Span<float> heights = stackalloc float[Chunk.Size * Chunk.Size];
+        if (heightNoise is null)
         {
-            for (int z = 0; z < Chunk.Size; z++)
+            heights.Fill(-1f);
+        }
+        else
+        {
+            float amplitude = levelAmplitude;
+            for (int x = 0; x < Chunk.Size; x++)
             {
-                float height = heights is null ? -1f : heights.GetValue2D(chunkX + x, chunkZ + z, octaves, frequency, amplitude);
-                int column = x | z << (2 * Chunk.LogSize);
-                for (int y = 0; y < Chunk.Size; y++)
-                {
-                    float worldY = chunkY + y;
-                    // The rows above lie higher still, so the rest of the column stays Air.
-                    if (!(height >= worldY)) break;
-                    float depth = (float)(height - worldY);
-                    // Counted rather than branched: the bands change every few blocks down a column.
-                    int band = (depth > 1 ? 1 : 0) + (depth > 5 ? 1 : 0) + (depth > 10 ? 1 : 0);
-                    blocks[column | y << Chunk.LogSize] = layers[band];
-                }
+                for (int z = 0; z < Chunk.Size; z++)
+                    heights[z * Chunk.Size + x] = heightNoise.GetValue2D(chunkX + x, chunkZ + z, levelOctaves, levelFrequency, amplitude);
+            }
+        }
+
+        int biomeRow = (uint)levelBiome < KnownBiomes ? (int)levelBiome : KnownBiomes;
+        var layers = new ColumnLayers(LayersByBiome.AsSpan(biomeRow * DepthBandBounds.Length, DepthBandBounds.Length));
+        var blocks = new byte[ChunkVolume];
+        for (int z = 0; z < Chunk.Size; z++)
+        {
+            ReadOnlySpan<float> rowOfColumns = heights.Slice(z * Chunk.Size, Chunk.Size);
+            for (int y = 0; y < Chunk.Size; y++)
+            {
+                float worldY = chunkY + y;
+                layers.FillRow(blocks.AsSpan(z * Chunk.Size * Chunk.Size + y * Chunk.Size, Chunk.Size), rowOfColumns, worldY);
             }
         }
         return blocks;

@@ -8,6 +8,7 @@ public partial class SimplexNoiseA
     public override double GetNoise(double x, double y) => Noise2D(x, y);
 
     /// <summary>The 2D sample, non-virtual so that the height sums can inline it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal double Noise2D(double x, double y)
     {
         double s = (x + y) * F2;
