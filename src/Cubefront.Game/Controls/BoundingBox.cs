@@ -45,6 +45,9 @@ public sealed class BoundingBox : IEquatable<BoundingBox>
     /// <summary>The Max.z face's corners, then the Min.z face's, each top-left, top-right, bottom-right, bottom-left.</summary>
     public void GetCorners(Vector3[] corners)
     {
+        ArgumentNullException.ThrowIfNull(corners);
+        if (corners.Length < CornerCount)
+            throw new ArgumentOutOfRangeException(nameof(corners), "Not Enought Corners");
         corners[0] = new(Min.X, Max.Y, Max.Z);
         corners[1] = new(Max.X, Max.Y, Max.Z);
         corners[2] = new(Max.X, Min.Y, Max.Z);

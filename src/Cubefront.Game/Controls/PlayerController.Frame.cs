@@ -64,11 +64,25 @@ public sealed partial class PlayerController
         }
     }
 
+    private string? deathText;
+    private int deathTextCount = -1;
+
+    /// <summary>The death message for the current count, made once per death: it is shown again every frame.</summary>
+    private string DeathText()
+    {
+        if (deathTextCount != Deaths + 1)
+        {
+            deathTextCount = Deaths + 1;
+            deathText = string.Format(DeathMessage, deathTextCount);
+        }
+        return deathText!;
+    }
+
     private void ShowDeath()
     {
         if (NetworkManager.IsSingleplayer)
         {
-            HUDMessage.Find()?.ShowMessage(string.Format(DeathMessage, Deaths + 1));
+            HUDMessage.Find()?.ShowMessage(DeathText());
             GameManager.Instance?.ShowPanelDead();
         }
         if (Camera.Main?.GetComponent<GrayscaleEffect>() is { } grayscale) grayscale.Enabled = true;

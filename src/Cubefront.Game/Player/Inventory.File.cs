@@ -14,6 +14,16 @@ public sealed partial class Inventory
         Enum.GetValues<BlockType>().ToDictionary(type => type.ToString(), StringComparer.Ordinal);
 
     /// <summary>The inventory file of the current world: the world's prefix, "_" and <see cref="filename_inventory"/>.</summary>
+    // After a failed load the file keeps its content: a later save would replace it with the
+    // few stacks read before the failure.
+    private bool savesRefused;
+
+    private bool RefuseSaves()
+    {
+        savesRefused = true;
+        return false;
+    }
+
     public string InventoryPath => BlockCache.GetDocumentsPath() + "_" + filename_inventory;
 
     /// <summary>
@@ -26,6 +36,11 @@ public sealed partial class Inventory
     public bool Load()
     {
         string path = InventoryPath;
+        if (!BlockCache.IsSafeWorldName(Prefs.GetString(BlockCache.WorldNameKey)))
+        {
+            Log.Error($"Inventory not loaded: the world name \"{Prefs.GetString(BlockCache.WorldNameKey)}\" is not a valid file name");
+            return RefuseSaves();
+        }
         try
         {
             if (!File.Exists(path)) File.WriteAllBytes(path, []);
@@ -40,15 +55,15 @@ public sealed partial class Inventory
                     || !int.TryParse(fields[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int amount))
                 {
                     Log.Error($"Inventory file {path}, line {lineNumber}: \"{line}\" is not a block type name and an amount; the inventory is not loaded further");
-                    return false;
+                    return RefuseSaves();
                 }
                 ModifyBlockAmount(type, amount, false);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Inventory file {path} could not be read: {e.Message}");
-            return false;
+            return RefuseSaves();
         }
         if (GetNumBlocksOfType(BlockType.Blaster) == 0) Blocks.Add(new BlockStack(BlockType.Blaster, 1));
         return true;
@@ -61,6 +76,11 @@ public sealed partial class Inventory
     /// </summary>
     public void SaveInventory()
     {
+        if (savesRefused)
+        {
+            Log.Warning("Inventory not saved: its file could not be loaded, and what it holds is kept as it is");
+            return;
+        }
         string path = InventoryPath;
         string temporary = path + ".tmp";
         var text = new StringBuilder();
@@ -71,7 +91,7 @@ public sealed partial class Inventory
             File.WriteAllText(temporary, text.ToString(), utf8WithoutMark);
             File.Move(temporary, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"Inventory file {path} could not be written: {e.Message}");
             try

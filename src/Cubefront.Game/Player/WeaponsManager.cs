@@ -39,6 +39,8 @@ public sealed partial class WeaponsManager : Behaviour
     private DateTime lastGunDown = Clock.Now;
     private Quaternion startModelRot = Quaternion.Identity;
     private Vector3 startModelPos;
+    private AudioSource? shotSound;
+    private Weapon shotSoundWeapon = Weapon.None;
 
     /// <summary>Nothing reads it.</summary>
     public static BlockType CurrentBlockType => currentBlockType;
@@ -84,7 +86,7 @@ public sealed partial class WeaponsManager : Behaviour
 
     /// <summary>The child of <see cref="WeaponsObject"/> named after the weapon; none for a number that is no weapon.</summary>
     public GameObject? GetWeaponObject(Weapon weapon) =>
-        weapon != Weapon.None && Enum.IsDefined(weapon) ? WeaponsObject?.Find(weapon.ToString())?.GameObject : null;
+        weapon != Weapon.None && Enum.IsDefined(weapon) ? WeaponsObject?.Find(WeaponNames.Of(weapon))?.GameObject : null;
 
     /// <summary>Plays the shot sound unless it is already playing; <paramref name="playAnyway"/> restarts it.</summary>
     public void PlayAudio(bool playAnyway)
@@ -102,5 +104,17 @@ public sealed partial class WeaponsManager : Behaviour
     {
     }
 
-    private AudioSource? ShotSound => GetWeaponObject(SelectedWeapon)?.GetComponent<AudioSource>();
+    /// <summary>The selected weapon's shot sound, looked up again only when the weapon changes: the fire loop asks every frame.</summary>
+    private AudioSource? ShotSound
+    {
+        get
+        {
+            if (shotSoundWeapon != SelectedWeapon || shotSound is null)
+            {
+                shotSoundWeapon = SelectedWeapon;
+                shotSound = GetWeaponObject(SelectedWeapon)?.GetComponent<AudioSource>();
+            }
+            return shotSound;
+        }
+    }
 }

@@ -56,4 +56,17 @@ public class BoundingBoxTests
         ];
         Assert.Equal(expected, box.GetCorners());
     }
+
+    [Fact]
+    public void CornersIntoAMissingOrShortArrayAreRefusedBeforeAnyWrite()
+    {
+        var box = new BoundingBox(Vector3.Zero, Vector3.One);
+        var shortArray = new Vector3[7];
+
+        Assert.Equal("corners", Assert.Throws<ArgumentNullException>(() => box.GetCorners(null!)).ParamName);
+        var tooShort = Assert.Throws<ArgumentOutOfRangeException>(() => box.GetCorners(shortArray));
+        Assert.Equal("corners", tooShort.ParamName);
+        Assert.StartsWith("Not Enought Corners", tooShort.Message);
+        Assert.All(shortArray, corner => Assert.Equal(Vector3.Zero, corner));
+    }
 }

@@ -83,6 +83,34 @@ public sealed class InventoryFileTests : IDisposable
     }
 
     [Fact]
+    public void AfterAMalformedStartLaterChangesDoNotOverwriteTheFile()
+    {
+        Write("Sand 3\nDirt five\nGlass 9\n");
+        using var rig = Start();
+        using var log = Log.Capture();
+
+        rig.Inventory.AddBlocks(BlockType.Stone, 2);
+
+        Assert.Equal("Sand 3\nDirt five\nGlass 9\n", File.ReadAllText(FilePath()));
+        Assert.Equal(2, rig.Inventory.GetNumBlocksOfType(BlockType.Stone));
+        Assert.True(log.Contains(LogLevel.Warning, "Inventory not saved"));
+    }
+
+    [Theory]
+    [InlineData("../Outside")]
+    [InlineData("sub/World")]
+    public void AWorldNameThatLeavesTheDataFolderIsRefusedAndWritesNothing(string world)
+    {
+        using var log = Log.Capture();
+        using var rig = Start(world);
+
+        rig.Inventory.AddBlocks(BlockType.Stone, 2);
+
+        Assert.True(log.Contains(LogLevel.Error, "is not a valid file name"));
+        Assert.Empty(Directory.EnumerateFiles(root, "*inventory*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void WithoutAWorldNameTheFileIsUnderscoreInventoryInTheDataFolder()
     {
         using var rig = Start(world: "");
