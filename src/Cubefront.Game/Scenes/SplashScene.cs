@@ -3,11 +3,14 @@ using Cubefront.Engine;
 
 namespace Cubefront.Game.Scenes;
 
-/// <summary>The title screen: the game's name and a loading line over a plain background.</summary>
+/// <summary>
+/// The title screen: the game's name over a plain background. Until the menus exist it tells
+/// the player how to start a map from the command line.
+/// </summary>
 public static class SplashScene
 {
     public const string Title = "Cubefront";
-    public const string LoadingLine = "Loading…";
+    public const string HintLine = "Start a map with --map City, Hills, Winter or TwoFort";
 
     public static readonly Color TitleColor = new(0.95f, 0.85f, 0.35f);
 
@@ -31,12 +34,12 @@ public static class SplashScene
             label.EffectDistance = new Vector2(4, 4);
         });
 
-        var loading = new GameObject("Loading", root.Transform);
-        loading.AddComponent<UILabel>(label =>
+        var hint = new GameObject("Hint", root.Transform);
+        hint.AddComponent<UILabel>(label =>
         {
-            label.Text = LoadingLine;
-            label.FontSize = 32;
-            label.Size = new Vector2(600, 40);
+            label.Text = HintLine;
+            label.FontSize = 28;
+            label.Size = new Vector2(1000, 40);
             label.Offset = new Vector2(0, -60);
             label.Color = new Color(0.85f, 0.88f, 0.92f);
         });
