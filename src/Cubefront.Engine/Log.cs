@@ -28,8 +28,17 @@ public static class Log
         lock (fileLock)
         {
             if (file is null) return;
-            file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
-            file.Flush();
+            try
+            {
+                file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}");
+                file.Flush();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // A full disk must not end the frame that logged: the file is given up, the game goes on.
+                Console.Error.WriteLine($"[Warning] The log file cannot be written any more: {e.Message}");
+                file = null;
+            }
         }
     }
 

@@ -32,7 +32,8 @@ internal sealed partial class EngineContext
         UIWidget? best = null;
         foreach (var widget in Tracked<UIWidget>())
         {
-            if (!widget.TakesPointer || !widget.Visible) continue;
+            // A widget faded out completely (its own alpha or a group's) is as good as hidden.
+            if (!widget.TakesPointer || !widget.Visible || widget.EffectiveColor.A <= 0) continue;
             if (best is not null && (widget.Depth < best.Depth || (widget.Depth == best.Depth && widget.Sequence < best.Sequence)))
                 continue;
             if (widget.ContainsScreenPoint(point)) best = widget;
@@ -122,7 +123,7 @@ internal sealed partial class EngineContext
         for (int i = 0; i < widgets.Count; i++)
         {
             if (widgets[i] is not UIImageButton { BoundMouseButton: { } mouse } button) continue;
-            if (!Input.GetMouseButtonDown(mouse) || !button.Visible || held.Contains(button)) continue;
+            if (!Input.GetMouseButtonDown(mouse) || !button.Visible || button.EffectiveColor.A <= 0 || held.Contains(button)) continue;
             held.Add(button);
             button.RaisePointerDown(mouse);
         }

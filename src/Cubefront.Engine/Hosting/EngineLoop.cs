@@ -27,6 +27,9 @@ public sealed class EngineLoop
 
     public string ActiveScene => Context.ActiveScene;
 
+    /// <summary>The window is minimised: frames run no game until it is restored.</summary>
+    public bool IsPaused => paused;
+
     public bool QuitRequested => Context.QuitRequested || backend.Window.CloseRequested;
 
     /// <summary>Real seconds since start-up; a host may replace it (tests pin it for budgets).</summary>
@@ -52,13 +55,20 @@ public sealed class EngineLoop
         Context.MakeCurrent();
         var frame = Context.Frame;
 
-        // 1. Clocks and input.
+        // 1. Input, then clocks. A minimised window pauses the game: behaviours hear of it, and
+        // until it is restored no game time passes and nothing runs; the frame is still drawn so
+        // the window keeps answering.
+        Context.Input.Poll(backend.Input, backend.Window);
+        CheckPause();
+        if (paused)
+        {
+            backend.Renderer.DrawFrame();
+            return;
+        }
         frame.FrameCount++;
         frame.DeltaTime = deltaSeconds;
         frame.GameTime += deltaSeconds;
         frame.FixedAccumulator += deltaSeconds;
-        Context.Input.Poll(backend.Input, backend.Window);
-        CheckPause();
 
         // 2. Starts.
         Context.RunStarts();

@@ -18,6 +18,7 @@ internal sealed class InputState
     private readonly bool[] mouseUp = new bool[RawInput.MouseButtonCount];
     private readonly List<Touch> touches = new();
     private Vector2 lastTouchPosition;
+    private bool mouseTouchDown;
 
     public InputState()
     {
@@ -103,6 +104,13 @@ internal sealed class InputState
             touches.AddRange(raw.DeviceTouches);
             return;
         }
+        if (CursorLocked && mouseTouchDown)
+        {
+            // The cursor was captured mid-drag: the finger lifts where it was, so nothing stays held.
+            touches.Add(new Touch(0, lastTouchPosition, Vector2.Zero, TouchPhase.Ended));
+            mouseTouchDown = false;
+            return;
+        }
         if (CursorLocked)
         {
             // In play the mouse is the look: its motion is a touch dragged across the screen centre.
@@ -112,14 +120,20 @@ internal sealed class InputState
         }
         // With a free cursor the held left button is the finger.
         if (mouseDown[0])
+        {
             touches.Add(new Touch(0, MousePosition, Vector2.Zero, TouchPhase.Began));
-        else if (mouseHeld[0])
+            mouseTouchDown = true;
+        }
+        else if (mouseHeld[0] && mouseTouchDown)
         {
             var delta = MousePosition - lastTouchPosition;
             touches.Add(new Touch(0, MousePosition, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
         }
-        else if (mouseUp[0])
+        else if (mouseUp[0] && mouseTouchDown)
+        {
             touches.Add(new Touch(0, MousePosition, MousePosition - lastTouchPosition, TouchPhase.Ended));
+            mouseTouchDown = false;
+        }
         lastTouchPosition = MousePosition;
     }
 }

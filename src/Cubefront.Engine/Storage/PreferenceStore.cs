@@ -95,9 +95,18 @@ internal sealed class PreferenceStore
             Log.Warning($"Preference file {FilePath} is corrupt ({problem}); starting with no preferences, the file is kept as {CorruptPath}");
             KeepCorruptCopy();
         }
+        else if (problem is not null)
+        {
+            // One odd value should not cost the player every other setting: only it is dropped.
+            Log.Warning($"Preference file {FilePath}: {problem}; those values are ignored, the file is kept as {CorruptPath}");
+            KeepCorruptCopy();
+        }
     }
 
-    /// <summary>Reads a JSON object whose numbers are integers and whose strings are strings.</summary>
+    /// <summary>
+    /// Reads a JSON object whose numbers are integers and whose strings are strings. A value of
+    /// another kind is skipped and named in <paramref name="problem"/>; false when the whole file is unreadable.
+    /// </summary>
     private static bool TryParse(byte[] content, Dictionary<string, object> into, out string? problem)
     {
         problem = null;
@@ -120,8 +129,8 @@ internal sealed class PreferenceStore
                         into[property.Name] = property.Value.GetString()!;
                         break;
                     default:
-                        problem = $"\"{property.Name}\" is neither an integer nor a string";
-                        return false;
+                        problem = (problem is null ? "" : problem + ", ") + $"\"{property.Name}\" is neither an integer nor a string";
+                        break;
                 }
             }
             return true;

@@ -64,7 +64,8 @@ public sealed class UITextInput : UILabel
             Text += c;
         }
         if (Input.GetKeyDown(Key.Backspace) && Text.Length > 0)
-            Text = Text[..^1];
+            // A character outside the basic plane is two units; take both.
+            Text = Text[..^(Text.Length > 1 && char.IsLowSurrogate(Text[^1]) && char.IsHighSurrogate(Text[^2]) ? 2 : 1)];
         if (Text != before)
         {
             var changed = OnChange;

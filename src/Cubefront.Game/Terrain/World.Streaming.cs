@@ -30,18 +30,21 @@ public partial class World
     }
 
     /// <summary>
-    /// Creates chunks from the front of the list until the frame's real-time budget is spent. The
-    /// first comes before any check, so that even a frame that starts late makes progress.
+    /// Creates chunks from the front of the list until the frame's real-time budget is spent, the
+    /// clock read before each one. The first is made whatever the clock says, so that even a frame
+    /// that starts late makes progress.
     /// </summary>
     private void CreateQueuedChunks()
     {
         if (terrainToCreateList.Count == 0) return;
         float started = (float)Time.RealtimeSinceStartup;
-        do
+        bool createdAny = false;
+        while (terrainToCreateList.Count > 0)
         {
+            if ((float)Time.RealtimeSinceStartup - started >= CreationBudget && createdAny) break;
             CreateTerrain(terrainToCreateList.TakeFirst());
+            createdAny = true;
         }
-        while (terrainToCreateList.Count > 0 && (float)Time.RealtimeSinceStartup - started < CreationBudget);
     }
 
     /// <summary>

@@ -87,6 +87,22 @@ public class PrefsTests
     }
 
     [Fact]
+    public void OneValueOfTheWrongKindCostsOnlyThatKey()
+    {
+        using var folder = new TempFolder();
+        const string content = "{\"Playername\": \"Kim\", \"Sensitivity\": 2.5, \"Credits\": 40}";
+        string file = folder.Write(Path.Combine("config", "prefs.json"), Encoding.UTF8.GetBytes(content));
+        using var log = Log.Capture();
+        using var host = new HeadlessHost(settings: folder.Settings);
+
+        Assert.Equal("Kim", Prefs.GetString("Playername"));
+        Assert.Equal(40, Prefs.GetInt("Credits"));
+        Assert.False(Prefs.HasKey("Sensitivity"));
+        Assert.True(log.Contains(LogLevel.Warning, "\"Sensitivity\""));
+        Assert.Equal(content, File.ReadAllText(file + ".corrupt"));
+    }
+
+    [Fact]
     public void StaleTemporaryFileFromACrashIsNeitherReadNorHarmful()
     {
         using var folder = new TempFolder();

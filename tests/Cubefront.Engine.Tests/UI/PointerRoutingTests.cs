@@ -59,6 +59,26 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void AGroupFadedToNothingTakesNoPointer()
+    {
+        using var host = new HeadlessHost();
+        var root = MakeRoot();
+        var below = MakeButton(root, "Below", 1, Vector2.Zero);
+        var group = new GameObject("Faded", root);
+        var fade = group.AddComponent<UIGroupAlpha>();
+        var above = MakeButton(group.Transform, "Above", 5, Vector2.Zero);
+        fade.Alpha = 0;
+        host.RunFrames(1);
+
+        Assert.True(host.Click("Below"));
+        Assert.Empty(above.Counter.Events);
+
+        fade.Alpha = 0.5f;
+        Assert.False(host.Click("Below"));
+        Assert.Contains("click", above.Counter.Events);
+    }
+
+    [Fact]
     public void LockedCursorMouseButtonWorksItsBoundButton()
     {
         using var host = new HeadlessHost();

@@ -114,8 +114,8 @@ public class WorldRingTests
 
     [Theory]
     [InlineData(1.0, 1)]
-    [InlineData(0.01, 2)]
-    [InlineData(0.005, 4)]
+    [InlineData(0.01, 1)]
+    [InlineData(0.005, 3)]
     public void EachFrameCreatesChunksWithinTheBudgetAndRedrawsNothingWhileAnyWait(double secondsPerRead, int created)
     {
         using var scene = WorldScene.Create();
