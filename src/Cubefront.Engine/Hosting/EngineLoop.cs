@@ -59,7 +59,11 @@ public sealed class EngineLoop
         // until it is restored no game time passes and nothing runs; the frame is still drawn so
         // the window keeps answering.
         Context.Input.Poll(backend.Input, backend.Window);
-        CheckPause();
+        if (CheckPause() && paused)
+        {
+            // What the pause notification asked for (a scene load, say) still happens now.
+            Context.FinishFrame();
+        }
         if (paused)
         {
             backend.Renderer.DrawFrame();
@@ -115,12 +119,14 @@ public sealed class EngineLoop
         EngineContext.ClearCurrent(Context);
     }
 
-    private void CheckPause()
+    /// <summary>Notices a minimise or restore and tells the behaviours; true when the state changed.</summary>
+    private bool CheckPause()
     {
         bool minimized = backend.Window.IsMinimized;
-        if (minimized == paused) return;
+        if (minimized == paused) return false;
         paused = minimized;
         Context.NotifyPause(paused);
+        return true;
     }
 
     private void ApplyCursor()
