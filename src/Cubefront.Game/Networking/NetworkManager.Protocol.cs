@@ -57,8 +57,12 @@ public partial class NetworkManager
         // are not all of one type; none may end the receive loop.
         catch (Exception e)
         {
-            Log.Warning($"ChunkData reply dropped: the stream does not decompress: {e}");
+            Log.Warning($"ChunkData reply dropped: the stream does not decompress: {e.GetType().Name}: {OneLine(e.Message)}");
             return null;
         }
     }
+
+    // One log line per dropped reply, whatever the decoder's message holds.
+    private static string OneLine(string text) =>
+        text.ReplaceLineEndings(" ");
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Cubefront.Engine;
+using Cubefront.Game.Controls;
 using Cubefront.Game.Terrain;
 
 namespace Cubefront.Game.Networking;
@@ -32,7 +33,9 @@ public partial class NetworkManager : Behaviour
 
     private GameObject? localPlayer;
     private World? world;
+    internal HealthController? healthController;
     private bool needToSpawn;
+    internal PlayerController? playerController;
 
     /// <summary>True exactly when the preference "Singleplayer" is 1; read at every call.</summary>
     public static bool IsSingleplayer => Prefs.GetInt(SingleplayerKey) == 1;
@@ -46,6 +49,8 @@ public partial class NetworkManager : Behaviour
     protected override void Start()
     {
         localPlayer = GameObject.Find("Player");
+        healthController = localPlayer?.GetComponent<HealthController>();
+        playerController = localPlayer?.GetComponent<PlayerController>();
         world = GameObject.Find("World")?.GetComponent<World>();
         if (localPlayer is null) Log.Error("Network Manager: the scene has no object \"Player\"");
         if (world is null)

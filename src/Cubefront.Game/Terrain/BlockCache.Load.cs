@@ -10,7 +10,7 @@ public partial class BlockCache
     public const string BotTemplatePath = "Mobs/Bot";
     public const int SingleplayerBots = 7;
 
-    private World? world;
+    internal World? world;
 
     /// <summary>
     /// Loads the map named by <see cref="LevelName"/>: level settings, change masks, spawn points

@@ -11,7 +11,12 @@ public partial class BlockCache
     private const int LevelFieldCount = 6;
     private const int SpawnFieldCount = 4;
     private const int RecordOriginBytes = 12;
-    private const int BlockTypeCount = 61;
+
+    /// <summary>
+    /// Far more octaves than any terrain needs (the maps use 2); each costs a noise sample per
+    /// column, so a count in the billions would stall the game on its first chunk.
+    /// </summary>
+    internal const int MaxOctaves = 32;
 
     /// <summary>
     /// Reads "seed;biome;octaves;frequency;amplitude;skyBox" into the map settings, field by
@@ -33,6 +38,8 @@ public partial class BlockCache
 
         if (!TextNumber.TryParse(fields[2], out int octaves))
             return FieldFail(source, "octaves", fields[2]);
+        if (octaves > MaxOctaves)
+            return Fail($"{source}: {octaves} octaves are more than the {MaxOctaves} the terrain can take");
         levelOctaves = octaves;
 
         if (!TextNumber.TryParse(fields[3], out float frequency))
@@ -51,9 +58,9 @@ public partial class BlockCache
 
     /// <summary>
     /// Reads change-mask records of <see cref="changeSize"/> bytes; a later record for an origin
-    /// replaces the earlier mask. A record whose origin is not a chunk origin or whose mask holds
-    /// a byte that is neither a block nor NOCHANGE marks a garbage file and ends the read, as does
-    /// a last record cut short after its origin; a tail too short to hold an origin is ignored.
+    /// replaces the earlier mask. A record whose origin is not a chunk origin marks a garbage file
+    /// and ends the read, as does a last record cut short after its origin; a tail too short to
+    /// hold an origin is ignored. Every mask byte other than NOCHANGE stands as the block it names.
     /// </summary>
     internal bool LoadChangesFromAsset(byte[] bytes, string source)
     {
@@ -75,12 +82,7 @@ public partial class BlockCache
             if (!IsChunkOrigin(x) || !IsChunkOrigin(y) || !IsChunkOrigin(z))
                 return Fail($"{source}: change record {record} names ({x}, {y}, {z}), which is not a chunk origin");
 
-            ReadOnlySpan<byte> mask = span[RecordOriginBytes..];
-            int bad = mask.IndexOfAnyInRange((byte)BlockTypeCount, (byte)(NOCHANGE - 1));
-            if (bad >= 0)
-                return Fail($"{source}: change record {record} holds the byte {mask[bad]}, which is no block");
-
-            changeMasks[new Vector3(x, y, z)] = mask.ToArray();
+            changeMasks[new Vector3(x, y, z)] = span[RecordOriginBytes..].ToArray();
         }
         return true;
     }
@@ -100,8 +102,8 @@ public partial class BlockCache
             string[] fields = record.Split(';');
             if (fields.Length < SpawnFieldCount)
                 return Fail($"{source}: spawn record {index} \"{Printable(record)}\" needs {SpawnFieldCount} fields, found {fields.Length}");
-            if (!TextNumber.TryParse(fields[0], out int team) || !Enum.IsDefined((Team)team))
-                return Fail($"{source}: spawn record {index} has the team \"{Printable(fields[0])}\", which is not a team number");
+            if (!TextNumber.TryParse(fields[0], out int team))
+                return Fail($"{source}: spawn record {index} has the team \"{Printable(fields[0])}\", which is not a number");
             if (!TextNumber.TryParse(fields[1], out float x)
                 || !TextNumber.TryParse(fields[2], out float y)
                 || !TextNumber.TryParse(fields[3], out float z))
@@ -112,13 +114,16 @@ public partial class BlockCache
         return true;
     }
 
-    /// <summary>A biome by its exact name or by its number.</summary>
+    /// <summary>
+    /// A biome by its exact name or by any whole number: the generator gives a number outside
+    /// the named ones plain ground.
+    /// </summary>
     internal static bool TryParseBiome(string field, out Biome biome)
     {
         if (TextNumber.TryParse(field, out int number))
         {
             biome = (Biome)number;
-            return Enum.IsDefined(biome);
+            return true;
         }
         foreach (Biome candidate in Enum.GetValues<Biome>())
         {

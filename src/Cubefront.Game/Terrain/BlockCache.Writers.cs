@@ -5,8 +5,9 @@ using Cubefront.Game.Networking;
 namespace Cubefront.Game.Terrain;
 
 /// <summary>
-/// The writers of the world files. Each file is written under a temporary name and then
-/// renamed over the old one, so a save that is cut off never destroys the previous save.
+/// The writers of the world files. All three are written under temporary names first and
+/// renamed over the old ones only once every one is complete, so a save that fails or is cut
+/// off leaves the previous save whole rather than a mix of old and new files.
 /// </summary>
 public partial class BlockCache
 {
@@ -15,13 +16,16 @@ public partial class BlockCache
 
     /// <summary>
     /// Writes the level, blocks and spawns files at prefix + "_" + their file names, in that
-    /// order; returns false (logged) at the first file that cannot be written, leaving the later ones.
+    /// order; returns false (logged) at the first file that cannot be written, leaving every old file.
     /// The files have the layout of a map's assets, so the map builder writes maps with it.
     /// </summary>
     internal bool SaveFiles(string prefix) =>
-        WriteAtomically(prefix + "_" + filename_level, SaveLevel)
-        && WriteAtomically(prefix + "_" + filename_blocks, SaveChanges)
-        && WriteAtomically(prefix + "_" + filename_spawns, SaveSpawns);
+        WriteAllAtomically(
+        [
+            (prefix + "_" + filename_level, SaveLevel),
+            (prefix + "_" + filename_blocks, SaveChanges),
+            (prefix + "_" + filename_spawns, SaveSpawns),
+        ]);
 
     private void SaveLevel(FileStream fs)
     {
@@ -84,26 +88,79 @@ public partial class BlockCache
         byteArray[start + 3] = (byte)(intToCopy >> 24);
     }
 
-    internal static bool WriteAtomically(string path, Action<FileStream> write)
+    /// <summary>
+    /// Writes every file under its temporary name, then renames them all over the old files.
+    /// A write that fails removes the temporaries written so far and replaces nothing.
+    /// </summary>
+    internal static bool WriteAllAtomically(IReadOnlyList<(string Path, Action<FileStream> Write)> files)
     {
-        string temporary = path + TemporarySuffix;
+        var temporaries = new List<string>(files.Count);
+        foreach (var (path, write) in files)
+        {
+            string temporary = path + TemporarySuffix;
+            if (!CanReplace(path) || !WriteTemporary(path, temporary, write))
+            {
+                DeleteAll(temporaries);
+                return false;
+            }
+            temporaries.Add(temporary);
+        }
+
+        for (int i = 0; i < files.Count; i++)
+        {
+            try
+            {
+                File.Move(temporaries[i], files[i].Path, overwrite: true);
+            }
+            catch (Exception e) when (IsFileError(e))
+            {
+                Log.Error($"Cannot replace {files[i].Path}: {e.Message}; {i} of {files.Count} files of the save were replaced");
+                DeleteAll(temporaries.Skip(i));
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool WriteTemporary(string path, string temporary, Action<FileStream> write)
+    {
+        bool created = false;
         try
         {
             using (var fs = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                created = true;
                 write(fs);
                 fs.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (IsFileError(e))
         {
             Log.Error($"Cannot write {path}: {e.Message}");
-            TryDelete(temporary);
+            // Only a file this save made is removed: whatever stood in the way of its name stays.
+            if (created) TryDelete(temporary);
             return false;
         }
     }
+
+    // Checked before any rename, so that a folder in the way of one name cannot leave the
+    // save half replaced.
+    private static bool CanReplace(string path)
+    {
+        if (!Directory.Exists(path)) return true;
+        Log.Error($"Cannot write {path}: a folder of that name is in the way");
+        return false;
+    }
+
+    private static void DeleteAll(IEnumerable<string> paths)
+    {
+        foreach (string path in paths)
+            TryDelete(path);
+    }
+
+    private static bool IsFileError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     private static void TryDelete(string path)
     {
@@ -111,7 +168,7 @@ public partial class BlockCache
         {
             File.Delete(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (IsFileError(e))
         {
             Log.Warning($"Cannot remove the unfinished file {path}: {e.Message}");
         }

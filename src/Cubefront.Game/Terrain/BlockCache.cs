@@ -68,6 +68,9 @@ public partial class BlockCache
     /// <summary>Gets the store ready to generate the terrain of the map with this seed.</summary>
     public void Start(int seed)
     {
+        // The map builder draws maps with a store but no running engine, so no scene to search.
+        if (SceneLoader.HasEngine)
+            world = GameObject.Find("World")?.GetComponent<World>();
         this.seed = seed;
         Log.Info("Starting with seed " + seed);
         noise = new ChunkNoise(seed);

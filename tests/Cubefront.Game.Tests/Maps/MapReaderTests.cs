@@ -35,10 +35,28 @@ public class MapReaderTests
     }
 
     [Theory]
+    [InlineData("1234;7;2;0.25;10;0", 7, 2)]
+    [InlineData("1234;-3;2;0.25;10;0", -3, 2)]
+    [InlineData("1234;2147483647;2;0.25;10;0", int.MaxValue, 2)]
+    [InlineData("1234;Snow;32;0.25;10;0", 3, 32)]
+    [InlineData("1234;Hills;0;0.25;10;0", 0, 0)]
+    [InlineData("1234;Hills;-5;0.25;10;0", 0, -5)]
+    public void AnyWholeBiomeNumberAndOctaveCountsUpToTheBoundLoad(string text, int biome, int octaves)
+    {
+        var store = new BlockCache();
+
+        Assert.True(store.LoadLevelFromAsset(text, "level"));
+
+        Assert.Equal(((Biome)biome, octaves, 10), (store.levelBiome, store.levelOctaves, store.levelAmplitude));
+    }
+
+    [Theory]
     [InlineData("1234;Forest;2;0.25;10;0", "biome \"Forest\"", 1234)]
     [InlineData("1234;hills;2;0.25;10;0", "biome \"hills\"", 1234)]
-    [InlineData("1234;7;2;0.25;10;0", "biome \"7\"", 1234)]
+    [InlineData("1234;1.5;2;0.25;10;0", "biome \"1.5\"", 1234)]
     [InlineData("1234;Hills;2;0.25;10", "found 5", 1)]
+    [InlineData("99;Hills;33;0.25;10;0", "33 octaves", 99)]
+    [InlineData("99;Hills;2000000000;0.25;10;0", "2000000000 octaves", 99)]
     [InlineData("99;Hills;two;0.25;10;0", "octaves \"two\"", 99)]
     [InlineData("1,5;Hills;2;0.25;10;0", "seed \"1,5\"", 1)]
     [InlineData("5;Hills;2;0,25;10;0", "frequency \"0,25\"", 5)]
@@ -103,16 +121,11 @@ public class MapReaderTests
         var offOrigin = new byte[BlockCache.changeSize];
         WriteRecord(offOrigin, 0, new Vector3(16, 5, 0), 1);
 
-        var noBlock = new byte[BlockCache.changeSize];
-        WriteRecord(noBlock, 0, new Vector3(16, 0, 0), 1);
-        noBlock[12 + 100] = 200;
-
         return new()
         {
             { "truncated", truncated, "cut short" },
             { "garbage", garbage, "not a chunk origin" },
             { "origin off the chunk grid", offOrigin, "(16, 5, 0), which is not a chunk origin" },
-            { "byte that is no block", noBlock, "the byte 200" },
         };
     }
 
@@ -129,6 +142,21 @@ public class MapReaderTests
         Assert.True(log.Contains(LogLevel.Error, "Maps/Test_blocks"));
         Assert.True(log.Contains(LogLevel.Error, named));
         Assert.Empty(store.changeMasks);
+    }
+
+    [Fact]
+    public void EveryMaskByteOtherThanNoChangeLoadsAsTheBlockItNames()
+    {
+        var bytes = new byte[BlockCache.changeSize];
+        WriteRecord(bytes, 0, new Vector3(16, 0, -32), 1);
+        bytes[12 + 100] = 61;
+        bytes[12 + 101] = 200;
+        bytes[12 + 102] = 254;
+        var store = new BlockCache();
+
+        Assert.True(store.LoadChangesFromAsset(bytes, "blocks"));
+
+        Assert.Equal(bytes[12..], store.changeMasks[new Vector3(16, 0, -32)]);
     }
 
     [Theory]
@@ -160,7 +188,7 @@ public class MapReaderTests
     [Theory]
     [InlineData("1;10;20;30|\n", "record 1", 1)]
     [InlineData("1;10;20;30|2;5;6|", "found 3", 1)]
-    [InlineData("3;10;20;30|", "team \"3\"", 0)]
+    [InlineData("1;10;20;30|Red;1;2;3|", "team \"Red\"", 1)]
     [InlineData("1;10;2,5;30|", "position", 0)]
     public void ABadSpawnRecordIsLoggedAndKeepsThePointsBeforeIt(string text, string named, int kept)
     {
@@ -172,6 +200,19 @@ public class MapReaderTests
         Assert.True(log.Contains(LogLevel.Error, "Maps/Test_spawns"));
         Assert.True(log.Contains(LogLevel.Error, named));
         Assert.Equal(kept, store.SpawnPoints.Count);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    [InlineData(255)]
+    public void ASpawnPointOfAnUnknownTeamLoadsWithThatTeamNumber(int team)
+    {
+        var store = new BlockCache();
+
+        Assert.True(store.LoadSpawnsFromAsset($"1;10;20;30|{team};5;6;7|", "spawns"));
+
+        Assert.Equal([new SpawnPoint(new(10, 20, 30), Team.Red), new SpawnPoint(new(5, 6, 7), (Team)team)], store.SpawnPoints);
     }
 
     internal static byte[] Mask(byte block)

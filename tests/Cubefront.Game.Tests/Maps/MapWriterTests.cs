@@ -76,11 +76,14 @@ public sealed class MapWriterTests : IDisposable
         File.WriteAllText(path, "the previous save");
         using var log = Log.Capture();
 
-        bool written = BlockCache.WriteAtomically(path, fs =>
-        {
-            fs.Write(new byte[100]);
-            throw new IOException("No space left on device");
-        });
+        bool written = BlockCache.WriteAllAtomically(
+        [
+            (path, fs =>
+            {
+                fs.Write(new byte[100]);
+                throw new IOException("No space left on device");
+            }),
+        ]);
 
         Assert.False(written);
         Assert.Equal("the previous save", File.ReadAllText(path));
@@ -88,17 +91,32 @@ public sealed class MapWriterTests : IDisposable
         Assert.True(log.Contains(LogLevel.Error, "No space left on device"));
     }
 
-    [Fact]
-    public void AFileThatCannotBeCreatedEndsTheSaveBeforeTheLaterFiles()
+    [Theory]
+    [InlineData("_level.txt.tmp")]
+    [InlineData("_blocks.bytes.tmp")]
+    [InlineData("_spawns.txt.tmp")]
+    [InlineData("_spawns.txt")]
+    public void ASaveThatFailsOnAnyFileLeavesThePreviousSaveWhole(string inTheWay)
     {
-        Directory.CreateDirectory(Prefix + "_blocks.bytes");
+        var previous = new BlockCache { seed = 77 };
+        previous.changeMasks[new Vector3(0, 16, 0)] = MapReaderTests.Mask(3);
+        previous.SpawnPoints.Add(new SpawnPoint(new(1, 2, 3), Team.Blue));
+        string[] names = ["_level.txt", "_blocks.bytes", "_spawns.txt"];
+        if (inTheWay != "_spawns.txt")
+            Assert.True(previous.SaveFiles(Prefix));
+        var before = names.Where(n => File.Exists(Prefix + n)).ToDictionary(n => n, n => File.ReadAllBytes(Prefix + n));
+        Directory.CreateDirectory(Prefix + inTheWay);
+
+        var edited = new BlockCache { seed = 78 };
+        edited.changeMasks[new Vector3(0, 16, 0)] = MapReaderTests.Mask(9);
         using var log = Log.Capture();
 
-        Assert.False(new BlockCache().SaveFiles(Prefix));
+        Assert.False(edited.SaveFiles(Prefix));
 
-        Assert.True(File.Exists(Prefix + "_level.txt"));
-        Assert.False(File.Exists(Prefix + "_spawns.txt"));
-        Assert.True(log.Contains(LogLevel.Error, "_blocks.bytes"));
-        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.True(log.Contains(LogLevel.Error, inTheWay.Replace(".tmp", "", StringComparison.Ordinal)));
+        Assert.Equal(before.Keys.Order(), Directory.GetFiles(folder).Select(f => f[Prefix.Length..]).Order());
+        foreach (var (name, bytes) in before)
+            Assert.Equal(bytes, File.ReadAllBytes(Prefix + name));
+        Assert.True(Directory.Exists(Prefix + inTheWay));
     }
 }

@@ -46,7 +46,10 @@ public class ChunkDataReplyTests
         byte[] received = ChunkDataReplies.Build("0;0;0;", 4096, "not a bzip2 stream"u8.ToArray());
 
         Assert.False(ServerBodies.TryParseChunkData(received, out _));
-        Assert.True(log.Contains(LogLevel.Warning, "the stream does not decompress"));
+        // One line naming the exception's type and message, no stack trace.
+        string line = Assert.Single(log.Messages, m => m.Contains("the stream does not decompress", StringComparison.Ordinal));
+        Assert.Matches(@"^ChunkData reply dropped: the stream does not decompress: \w+Exception: \S.*$", line);
+        Assert.DoesNotContain('\n', line);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Controls;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
 using Cubefront.Game.Tests.Maps;
@@ -60,6 +61,20 @@ public sealed class MatchStartTests : IDisposable
         scene.NetworkManager.SetBlock(new Vector3(12, 40, -3), (byte)BlockType.Plank);
         Assert.True(scene.NetworkManager.ResponseQueue.IsEmpty);
         Assert.Equal(Team.Unset, scene.NetworkManager.Team);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheStartKeepsThePlayersHealthAndControlsInEitherMode(bool singleplayer)
+    {
+        if (singleplayer) scene.StartSingleplayer(TestMapFolder.Map);
+        else scene.Start();
+
+        Assert.NotNull(scene.NetworkManager.healthController);
+        Assert.Same(scene.Player.GetComponent<HealthController>(), scene.NetworkManager.healthController);
+        Assert.NotNull(scene.NetworkManager.playerController);
+        Assert.Same(scene.Player.GetComponent<PlayerController>(), scene.NetworkManager.playerController);
     }
 
     [Fact]

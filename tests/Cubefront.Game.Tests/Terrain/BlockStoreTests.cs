@@ -267,4 +267,37 @@ public class BlockStoreTests
         Assert.NotSame(oldSky, store.EmptyChunk);
         Assert.Single(store.changeMasks);
     }
+
+    [Fact]
+    public void StartFindsTheScenesWorldAndRunsWithoutAnEngine()
+    {
+        using (var scene = WorldScene.Create(seed: null))
+        {
+            var store = new BlockCache();
+            store.Start(5);
+            Assert.Same(scene.World, store.world);
+        }
+
+        // The map builder's case: a thread on which no engine was ever made current.
+        BlockCache? outside = null;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                outside = new BlockCache();
+                outside.Start(5);
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Null(failure);
+        Assert.True(outside!.Started);
+        Assert.Null(outside.world);
+    }
 }

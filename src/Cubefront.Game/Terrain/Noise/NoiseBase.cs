@@ -1,8 +1,11 @@
 namespace Cubefront.Game.Terrain.Noise;
 
 /// <summary>A noise source over a seeded generator; seed 0 means an unpredictable seed.</summary>
-public abstract class NoiseBase
+public abstract partial class NoiseBase
 {
+    /// <summary>2π, the period of the circles the seamless sampling walks.</summary>
+    public const double DOUBLE_PI = 6.283185307179586;
+
     internal SubtractiveGenerator random;
 
     protected NoiseBase(int seed)
