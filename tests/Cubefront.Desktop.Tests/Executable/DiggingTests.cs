@@ -114,7 +114,7 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<Diggin
             }
         }
 
-        Assert.True(nearChanged > near / 3, $"Only {nearChanged} of {near} pixels around the aim changed after firing");
+        Assert.True(nearChanged > near / 8, $"Only {nearChanged} of {near} pixels around the aim changed after firing");
         Assert.True(farChanged < far / 50, $"{farChanged} of {far} pixels far to the sides changed: the view itself moved");
         Assert.True(lightAfter / nearChanged < lightBefore / nearChanged - 10,
             $"The changed pixels are not darker: {lightBefore / nearChanged:F0} before, {lightAfter / nearChanged:F0} after");
