@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
         Directory.CreateDirectory(settings.PersistentDataPath);
         Directory.CreateDirectory(settings.ConfigPath);
         Loop = new EngineLoop(backend, settings);
+        backend.RaylibInput.Script = options.Input;
     }
 
     public EngineSettings Settings { get; }
@@ -63,6 +64,7 @@ public sealed class DesktopHost : IDisposable
         // A fixed run is a test: as fast as the machine draws. Play is paced to the display.
         Raylib.SetTargetFPS(options.Frames is null ? TargetFramesPerSecond : 0);
         Log.Info($"Cubefront starts with scene \"{startScene}\" (data in {Settings.PersistentDataPath})");
+        if (options.Seed is { } seed) SeedRandomDraws(seed);
         Loop.LoadScene(startScene);
         return RunFrames();
     }
@@ -101,6 +103,13 @@ public sealed class DesktopHost : IDisposable
         }
         Loop.Shutdown();
         return backend.RaylibRenderer.ScreenshotWritten == false ? 1 : 0;
+    }
+
+    /// <summary>The frames run on this thread, so seeding it makes a run's draws repeatable.</summary>
+    private static void SeedRandomDraws(int seed)
+    {
+        Rand.Seed(seed);
+        Log.Info($"Random draws seeded with {seed}");
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

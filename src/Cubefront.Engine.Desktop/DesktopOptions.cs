@@ -3,8 +3,16 @@ using System.Globalization;
 namespace Cubefront.Engine.Desktop;
 
 /// <summary>
-/// Command-line options of the desktop game: <c>--scene NAME</c> starts that scene,
-/// <c>--frames N</c> ends after frame N, and <c>--screenshot FILE</c> writes frame N to a PNG.
+/// Command-line options of the desktop game, for development and test runs:
+/// <code>
+/// --scene NAME        start that scene
+/// --map NAME          play that map in single player (read by the executable)
+/// --frames N          end after frame N
+/// --screenshot FILE   write frame N to a PNG (frame 1 without --frames)
+/// --seed N            seed the game's random draws (the spawn point) before the first frame
+/// --input SCRIPT      scripted input by frame, e.g. "60-90:look=0,-12;100-160:MouseLeft;30:Key.E"
+/// --input-file FILE   the same from a file, one entry a line ("#" comments); see InputScript
+/// </code>
 /// </summary>
 public sealed record DesktopOptions
 {
@@ -16,6 +24,12 @@ public sealed record DesktopOptions
 
     /// <summary>Where the last frame is written when <see cref="Frames"/> is given.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The seed of <see cref="Rand"/> on the game thread; null leaves the draws unseeded.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Input added to the devices' by frame number.</summary>
+    public InputScript Input { get; init; } = InputScript.Empty;
 
     /// <summary>Reads the options; an unknown or malformed argument is logged and skipped.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -42,6 +56,21 @@ public sealed record DesktopOptions
                     options = options with { ScreenshotPath = value };
                     i++;
                     break;
+                case "--seed" when value is not null:
+                    if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        options = options with { Seed = seed };
+                    else
+                        Log.Warning($"--seed needs a whole number, not \"{value}\"; ignored");
+                    i++;
+                    break;
+                case "--input" when value is not null:
+                    options = options with { Input = options.Input.Then(InputScript.Parse(value)) };
+                    i++;
+                    break;
+                case "--input-file" when value is not null:
+                    options = options with { Input = options.Input.Then(ReadScript(value)) };
+                    i++;
+                    break;
                 default:
                     Log.Warning($"Unknown or incomplete argument \"{arg}\"; ignored");
                     break;
@@ -53,5 +82,18 @@ public sealed record DesktopOptions
             options = options with { Frames = 1 };
         }
         return options;
+    }
+
+    private static InputScript ReadScript(string path)
+    {
+        try
+        {
+            return InputScript.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"--input-file \"{path}\" could not be read ({e.Message}); ignored");
+            return InputScript.Empty;
+        }
     }
 }

@@ -7,13 +7,18 @@ namespace Cubefront.Engine.Desktop;
 
 /// <summary>
 /// Reads the keyboard and mouse each frame. Positions become the engine's pixels from the bottom
-/// left; while the cursor is locked the mouse reports raw motion only.
+/// left; while the cursor is locked the mouse reports raw motion only. A development
+/// <see cref="Script"/> adds its input on the frames it names, as if the devices reported it.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
     private readonly RaylibWindow window;
+    private int polls;
 
     public RaylibInput(RaylibWindow window) => this.window = window;
+
+    /// <summary>Scripted input by frame number; the engine polls once per frame, so poll N is frame N.</summary>
+    public InputScript Script { get; set; } = InputScript.Empty;
 
     public void Poll(RawInput input)
     {
@@ -35,6 +40,7 @@ internal sealed class RaylibInput : IInputSource
         input.MouseDelta = window.TakeCursorJustChanged() ? Vector2.Zero : new Vector2(delta.X, -delta.Y);
 
         AppendTypedText(input.TypedText);
+        Script.Apply(++polls, input);
     }
 
     private static void AppendTypedText(StringBuilder text)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Controls;
 using Cubefront.Game.Terrain;
@@ -86,7 +87,10 @@ public partial class NetworkManager : Behaviour
     {
         needToSpawn = false;
         if (localPlayer is null || world is null) return;
-        localPlayer.Transform.Position = world.Cache.GetSpawnPoint(Team);
+        Vector3 spawn = world.Cache.GetSpawnPoint(Team);
+        localPlayer.Transform.Position = spawn;
+        // Logged so that a seeded run can be told to have started where it should.
+        Log.Info(FormattableString.Invariant($"The player spawns at ({spawn.X}, {spawn.Y}, {spawn.Z})"));
         world.LoadChunksAroundPlayer();
     }
 

@@ -78,9 +78,10 @@ public static class WeaponsHud
             b.Size = SlotSize - new Vector2(10, 10);
             b.Depth = 4;
         });
+        // The caption sits just above the frame's top edge and the count above it, clear of the border.
         var amount = Label(frame.Transform, "Build Points", "1", 26, new Vector2(120, 34));
-        amount.Offset = new Vector2(0, 54);
-        Label(frame.Transform, "Build Points Caption", "blocks", 16, new Vector2(120, 20)).Offset = new Vector2(0, 32);
+        amount.Offset = new Vector2(0, 75);
+        Label(frame.Transform, "Build Points Caption", "blocks", 16, new Vector2(120, 20)).Offset = new Vector2(0, 48);
         current.AddComponent<ToggleBlockPicker>(t => t.Amount = amount);
     }
 

@@ -37,4 +37,43 @@ public sealed class DesktopOptionsTests
         Assert.True(log.Contains(LogLevel.Warning, "\"ten\""));
         Assert.True(log.Contains(LogLevel.Warning, "\"--bogus\""));
     }
+
+    [Theory]
+    [InlineData(new[] { "--seed", "42" }, 42)]
+    [InlineData(new[] { "--seed", "-7" }, -7)]
+    [InlineData(new[] { "--seed", "4x" }, null)]
+    [InlineData(new[] { "--seed", "99999999999" }, null)]
+    [InlineData(new[] { "--seed" }, null)]
+    public void The_seed_is_a_whole_number_or_nothing(string[] args, int? seed)
+    {
+        Assert.Equal(seed, DesktopOptions.Parse(args).Seed);
+    }
+
+    [Fact]
+    public void Input_from_the_command_line_and_from_files_is_joined_in_order()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "cubefront-input-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(file, "# look down, then fire\n10-20:look=1,-5\n30-40:MouseLeft\n");
+        try
+        {
+            var options = DesktopOptions.Parse(["--input", "5:Key.E", "--input-file", file, "--input", "50:Key.R"]);
+
+            Assert.Equal([5, 10, 30, 50], options.Input.Steps.Select(s => s.FirstFrame));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_missing_input_file_is_logged_and_the_rest_still_holds()
+    {
+        using var log = Log.Capture();
+
+        var options = DesktopOptions.Parse(["--input-file", "/no/such/folder/input.txt", "--input", "5:Key.E", "--seed", "3"]);
+
+        Assert.True(log.Contains(LogLevel.Warning, "\"/no/such/folder/input.txt\""));
+        Assert.Equal((1, 3), (options.Input.Steps.Count, options.Seed));
+    }
 }

@@ -9,8 +9,7 @@ namespace Cubefront.Desktop.Tests;
 
 /// <summary>
 /// Plays each built-in map in the real game ("--map NAME") until its ring is full and checks the
-/// screenshot: the map's sky above, textured ground below. (The fog settings are checked headless:
-/// from a random spawn point the far terrain is not always in view.)
+/// screenshot: the map's sky above, textured ground below. (The fog settings are checked headless.)
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
@@ -27,6 +26,19 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
 
     public static TheoryData<string> Maps => new(World.Maps);
 
+    /// <summary>
+    /// The seed of each map's run. Unseeded, the spawn point is drawn at random, and some spawn
+    /// points face a wall (TwoFort's fort rooms) or stand under a tree (City's park), which hides
+    /// the sky; each seed here picks a spawn point looking out over open ground with sky above.
+    /// </summary>
+    private static readonly Dictionary<string, (int Seed, string Spawn)> seeds = new()
+    {
+        ["City"] = (1, "(-57.5, 0.5, -11.5)"), // the street, buildings to the right
+        ["Hills"] = (3, "(-35.5, -0.5, -25.5)"), // grass terraces and trees
+        ["TwoFort"] = (6, "(-13.5, 3.5, 6.5)"), // the sand between the forts
+        ["Winter"] = (5, "(50.5, 2.5, -11.5)"), // snowy slopes and pines
+    };
+
     /// <summary>One run per map, shared by the checks.</summary>
     public sealed class Shots : IDisposable
     {
@@ -35,7 +47,9 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
         public (GameRun Run, PngImage? Image) Take(DisplayFixture display, string map)
         {
             if (taken.TryGetValue(map, out var shot)) return shot;
-            var run = GameRun.Start(display.Display!, "--map", map, "--frames", Frames.ToString(), "--screenshot", $"shots/{map}.png");
+            Assert.True(seeds.ContainsKey(map), $"{map} has no seed: pick one whose spawn point looks out at sky and ground");
+            var run = GameRun.Start(display.Display!, "--map", map, "--seed", seeds[map].Seed.ToString(), "--frames", Frames.ToString(),
+                "--screenshot", $"shots/{map}.png");
             string path = run.PathIn($"shots/{map}.png");
             shot = (run, File.Exists(path) ? PngImage.Read(path) : null);
             taken[map] = shot;
@@ -55,6 +69,8 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
         Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}:\n{run.Output}");
         Assert.True(image is not null, $"No screenshot was written:\n{run.Output}");
         Assert.Contains("There were 2197 chunks", run.LogText);
+        // The view checked is the one the seed was chosen for.
+        Assert.Contains("The player spawns at " + seeds[map].Spawn, run.LogText);
         return image!;
     }
 
@@ -71,8 +87,7 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
     [MemberData(nameof(Maps))]
     public void The_sky_of_the_map_shows_in_the_upper_half(string map)
     {
-        // The spawn point is drawn at random, so walls or trees may hide part of the sky;
-        // some of it is always in view, and it must be this map's sky.
+        // Buildings and trees may still hide part of the sky; what shows must be this map's sky.
         var image = Image(map);
         SkyDescription sky = MapSky(map);
         Vector3 towardsSun = sky.SunPosition ?? -Vector3.Normalize(GameSceneBuilder.SunDirection);

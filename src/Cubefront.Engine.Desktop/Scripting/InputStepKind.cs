@@ -1,0 +1,14 @@
+namespace Cubefront.Engine.Desktop;
+
+/// <summary>What a step of an <see cref="InputScript"/> does on its frames.</summary>
+public enum InputStepKind
+{
+    /// <summary>Adds raw mouse motion, the look while the cursor is locked.</summary>
+    Look,
+
+    /// <summary>Holds a mouse button.</summary>
+    MouseButton,
+
+    /// <summary>Holds a key.</summary>
+    Key,
+}
