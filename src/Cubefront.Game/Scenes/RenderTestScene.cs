@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Content;
 
 namespace Cubefront.Game.Scenes;
 
@@ -85,7 +86,7 @@ public static class RenderTestScene
         var cube = new GameObject(name);
         cube.Transform.Position = position;
         cube.Transform.LocalScale = new Vector3(size);
-        cube.AddComponent<MeshFilter>(f => f.Mesh = CubeMesh.Build(name));
+        cube.AddComponent<MeshFilter>(f => f.Mesh = BoxMesh.Create(name, Vector3.Zero, Vector3.One, new Color32(255, 255, 255, 255)));
         cube.AddComponent<MeshRenderer>(r => r.Material = material);
     }
 
