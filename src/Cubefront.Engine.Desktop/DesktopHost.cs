@@ -82,6 +82,7 @@ public sealed class DesktopHost : IDisposable
             float delta = frame == 1 ? 0f : Math.Min(Raylib.GetFrameTime(), MaxDeltaTime);
             int uploads = renderer.MeshUploads;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long processor = Environment.CpuUsage.TotalTime.Ticks;
             long start = Stopwatch.GetTimestamp();
             Loop.RunFrame(delta);
             long end = Stopwatch.GetTimestamp();
@@ -89,6 +90,7 @@ public sealed class DesktopHost : IDisposable
                 Update: renderer.DrawStartedAt - start,
                 Draw: renderer.SwapStartedAt - renderer.DrawStartedAt,
                 Swap: end - renderer.SwapStartedAt,
+                Processor: Environment.CpuUsage.TotalTime.Ticks - processor,
                 Uploads: renderer.MeshUploads - uploads,
                 Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated));
             if (options.Frames is { } last && frame >= last) break;

@@ -48,7 +48,7 @@ internal sealed class FrameRecorder
         var update = new long[count];
         var draw = new long[count];
         var swap = new long[count];
-        long allocated = 0;
+        long allocated = 0, processor = 0;
         for (int i = 0; i < count; i++)
         {
             var sample = At(first + i);
@@ -57,6 +57,7 @@ internal sealed class FrameRecorder
             draw[i] = sample.Draw;
             swap[i] = sample.Swap;
             allocated += sample.Allocated;
+            processor += sample.Processor;
         }
         Array.Sort(total);
         string window = steady
@@ -67,6 +68,7 @@ internal sealed class FrameRecorder
             $"median {Milliseconds(Percentile(total, 0.5)):F2} ms, 95th percentile {Milliseconds(Percentile(total, 0.95)):F2} ms, " +
             $"at most {Milliseconds(total[^1]):F2} ms; medians of update {Milliseconds(Median(update)):F2} ms, " +
             $"drawing {Milliseconds(Median(draw)):F2} ms, swap {Milliseconds(Median(swap)):F2} ms; " +
+            $"processor time of all threads {TimeSpan.FromTicks(processor / count).TotalMilliseconds:F2} ms per frame; " +
             $"{allocated / count} bytes allocated per frame");
     }
 

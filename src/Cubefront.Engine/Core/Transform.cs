@@ -120,20 +120,25 @@ public sealed class Transform : Component
     /// <summary>A direct child by name, or a descendant by a path of names joined by "/".</summary>
     public Transform? Find(string nameOrPath)
     {
+        // Walks the path a segment at a time: the game looks children up every frame.
         var current = this;
-        foreach (var part in nameOrPath.Split('/'))
+        var rest = nameOrPath.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in current.children)
             {
-                if (child.GameObject.Name != part) continue;
+                if (!part.SequenceEqual(child.GameObject.Name)) continue;
                 next = child;
                 break;
             }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>Makes <paramref name="parent"/> this object's parent; with worldPositionStays the world pose is kept.</summary>

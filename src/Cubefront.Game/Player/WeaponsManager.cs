@@ -84,7 +84,8 @@ public sealed partial class WeaponsManager : Behaviour
 
     /// <summary>The child of <see cref="WeaponsObject"/> named after the weapon; none for a number that is no weapon.</summary>
     public GameObject? GetWeaponObject(Weapon weapon) =>
-        weapon != Weapon.None && Enum.IsDefined(weapon) ? WeaponsObject?.Find(weapon.ToString())?.GameObject : null;
+        // GetName hands out the cached name; ToString would box the value every call.
+        weapon != Weapon.None && Enum.GetName(weapon) is { } name ? WeaponsObject?.Find(name)?.GameObject : null;
 
     /// <summary>Plays the shot sound unless it is already playing; <paramref name="playAnyway"/> restarts it.</summary>
     public void PlayAudio(bool playAnyway)
