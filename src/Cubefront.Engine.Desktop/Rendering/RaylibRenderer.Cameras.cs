@@ -55,8 +55,7 @@ internal sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
         DepthBuffer.Clear();
-        bool sky = !camera.ClearDepthOnly && RenderSettings.Skybox?.Sky is not null;
-        if (!camera.ClearDepthOnly && !sky) DrawBackground(camera);
+        if (!camera.ClearDepthOnly) DrawBackground(camera, x, y, width, height);
 
         var view = GlMatrices.View(camera);
         var projection = GlMatrices.Projection(camera);
@@ -72,9 +71,14 @@ internal sealed partial class RaylibRenderer
         // The game's visible triangles run clockwise on screen, which OpenGL calls back faces.
         Rlgl.SetCullFace(CullFront);
 
+        SetWorldUniforms(camera);
         var frustum = camera.Frustum;
-        DrawWorld(context, camera, frustum, view * projection);
-        if (sky) DrawSky(camera, RenderSettings.Skybox!.Sky!);
+        foreach (var renderer in context.Tracked<MeshRenderer>())
+        {
+            if (!renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
+            if (!frustum.Intersects(renderer.Bounds)) continue;
+            DrawRenderer(renderer);
+        }
         DrawEffects(context, camera, frustum);
 
         Rlgl.DrawRenderBatchActive();
@@ -87,22 +91,19 @@ internal sealed partial class RaylibRenderer
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
-    /// <summary>The camera's flat background colour, for a scene without a sky.</summary>
-    private void DrawBackground(Camera camera)
+    private void DrawBackground(Camera camera, int x, int y, int width, int height)
     {
-        Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, ToRaylib(camera.BackgroundColor with { A = 1f }));
-        Rlgl.DrawRenderBatchActive();
-    }
-
-    /// <summary>
-    /// The sky behind the world: a quad at the far plane drawn after the world's meshes, so that the
-    /// depth test skips every pixel the world covers and only open sky is shaded.
-    /// </summary>
-    private void DrawSky(Camera camera, SkyDescription sky)
-    {
+        var skyMaterial = RenderSettings.Skybox;
+        if (skyMaterial?.Sky is not { } sky)
+        {
+            Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, ToRaylib(camera.BackgroundColor with { A = 1f }));
+            Rlgl.DrawRenderBatchActive();
+            return;
+        }
         Matrix4x4.Invert(camera.ViewProjectionMatrix, out var inverse);
         var towardsSun = sky.SunPosition ?? -RenderSettings.SunDirection;
         skyShader.Set("inverseViewProjection", inverse);
+        skyShader.Set("viewport", new Vector4(x, y, width, height));
         skyShader.Set("cameraPosition", camera.Transform.Position);
         skyShader.Set("topColor", sky.TopColor);
         skyShader.Set("horizonColor", sky.HorizonColor);
@@ -111,20 +112,41 @@ internal sealed partial class RaylibRenderer
         skyShader.Set("towardsSun", towardsSun == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(towardsSun));
         skyShader.Set("sunCosine", sky.SunSize > 0 && towardsSun != Vector3.Zero ? MathF.Cos(sky.SunSize * Rotation.Deg2Rad) : 1f);
         skyShader.Set("horizonSharpness", sky.HorizonSharpness);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(skyShader.Shader);
-        // Corners in normalised device coordinates; the shader places them on the far plane.
-        Rlgl.Begin(Quads);
-        Rlgl.Vertex3f(-1, -1, 0);
-        Rlgl.Vertex3f(1, -1, 0);
-        Rlgl.Vertex3f(1, 1, 0);
-        Rlgl.Vertex3f(-1, 1, 0);
-        Rlgl.End();
+        Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetWorldUniforms(Camera camera)
+    {
+        worldShader.Set("sunDirection", RenderSettings.SunDirection);
+        worldShader.Set("sunColor", RenderSettings.SunColor);
+        worldShader.Set("ambientColor", RenderSettings.AmbientLight);
+        worldShader.Set("cameraPosition", camera.Transform.Position);
+        worldShader.Set("fogEnabled", RenderSettings.Fog ? 1f : 0f);
+        worldShader.Set("fogColor", RenderSettings.FogColor);
+        worldShader.Set("fogRange", new Vector2(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance));
+        lastLighting = -1;
+    }
+
+    private unsafe void DrawRenderer(MeshRenderer renderer)
+    {
+        var gpu = meshes.Get(renderer.Mesh!, frame);
+        if (gpu.Parts.Count == 0) return;
+        var model = GlMatrices.ForRaylib(renderer.Transform.LocalToWorldMatrix);
+        foreach (var material in renderer.MaterialData)
+        {
+            float lighting = material.ShaderName == Engine.Material.UnlitShader ? 0f : 1f;
+            if (lighting != lastLighting)
+            {
+                worldShader.Set("lighting", lighting);
+                lastLighting = lighting;
+            }
+            worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(material.MainTexture, frame);
+            worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.Color);
+            foreach (var part in gpu.Parts)
+                Raylib.DrawMesh(part, worldMaterial, model);
+        }
     }
 
     private void BeginPostTarget()

@@ -83,29 +83,12 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>
-    /// A quad over the viewport at the far plane, drawn after the world so that only the pixels the
-    /// world left uncovered are shaded. Each corner carries its view direction; on the far plane the
-    /// direction is an affine function of the screen position, so interpolating it is exact.
-    /// </summary>
-    public const string SkyVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 inverseViewProjection;
-        uniform vec3 cameraPosition;
-        out vec3 fragDirection;
-        void main()
-        {
-            vec4 far = inverseViewProjection * vec4(vertexPosition.xy, 1.0, 1.0);
-            fragDirection = far.xyz / far.w - cameraPosition;
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
-        }
-        """;
-
     /// <summary>The gradient and sun of the engine's sky description, computed per pixel the same way.</summary>
     public const string SkyFragment = """
         #version 330
-        in vec3 fragDirection;
+        uniform mat4 inverseViewProjection;
+        uniform vec4 viewport;
+        uniform vec3 cameraPosition;
         uniform vec3 topColor;
         uniform vec3 horizonColor;
         uniform vec3 bottomColor;
@@ -116,7 +99,9 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec3 direction = normalize(fragDirection);
+            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
+            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
+            vec3 direction = normalize(far.xyz / far.w - cameraPosition);
             float t = pow(abs(direction.y), 1.0 / max(horizonSharpness, 0.01));
             vec3 colour = mix(horizonColor, direction.y >= 0.0 ? topColor : bottomColor, clamp(t, 0.0, 1.0));
             if (sunCosine < 1.0 && dot(direction, towardsSun) > sunCosine) colour = sunColor;
