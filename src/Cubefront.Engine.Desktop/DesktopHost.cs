@@ -15,7 +15,9 @@ public sealed class DesktopHost : IDisposable
     public const float MaxDeltaTime = 0.1f;
 
     private const int TargetFramesPerSecond = 60;
-    private const int WarmUpFrames = 10;
+
+    /// <summary>In play the summary covers the last minute or so of frames.</summary>
+    private const int RecordedFramesInPlay = 4096;
 
     private readonly DesktopBackend backend = new();
     private readonly DesktopOptions options;
@@ -71,38 +73,33 @@ public sealed class DesktopHost : IDisposable
 
     private int RunFrames()
     {
+        var renderer = backend.RaylibRenderer;
+        var recorder = new FrameRecorder(options.Frames ?? RecordedFramesInPlay);
         int frame = 0;
-        long measured = 0;
-        int measuredFrames = 0;
-        long slowest = 0;
-        long allocatedBefore = 0;
         while (!Loop.QuitRequested)
         {
             frame++;
             if (options.Frames == frame && options.ScreenshotPath is { } path)
-                backend.RaylibRenderer.RequestScreenshot(path);
+                renderer.RequestScreenshot(path);
             float delta = frame == 1 ? 0f : Math.Min(Raylib.GetFrameTime(), MaxDeltaTime);
+            int uploads = renderer.MeshUploads;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long processor = Environment.CpuUsage.TotalTime.Ticks;
             long start = Stopwatch.GetTimestamp();
             Loop.RunFrame(delta);
-            long elapsed = Stopwatch.GetTimestamp() - start;
-            if (frame == WarmUpFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            if (frame > WarmUpFrames)
-            {
-                measured += elapsed;
-                measuredFrames++;
-                slowest = Math.Max(slowest, elapsed);
-            }
+            long end = Stopwatch.GetTimestamp();
+            recorder.Add(new FrameSample(
+                Update: renderer.DrawStartedAt - start,
+                Draw: renderer.SwapStartedAt - renderer.DrawStartedAt,
+                Swap: end - renderer.SwapStartedAt,
+                Processor: Environment.CpuUsage.TotalTime.Ticks - processor,
+                Uploads: renderer.MeshUploads - uploads,
+                Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated));
             if (options.Frames is { } last && frame >= last) break;
         }
-        if (measuredFrames > 0)
-        {
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            Log.Info($"{frame} frames; frame time {Milliseconds(measured) / measuredFrames:F2} ms on average, " +
-                     $"{Milliseconds(slowest):F2} ms at most, {allocated / measuredFrames} bytes allocated per frame " +
-                     $"(after {WarmUpFrames} warm-up frames)");
-        }
+        if (recorder.Summary() is { } summary) Log.Info(summary);
         Loop.Shutdown();
-        return backend.RaylibRenderer.ScreenshotWritten == false ? 1 : 0;
+        return renderer.ScreenshotWritten == false ? 1 : 0;
     }
 
     /// <summary>The frames run on this thread, so seeding it makes a run's draws repeatable.</summary>
@@ -111,8 +108,6 @@ public sealed class DesktopHost : IDisposable
         Rand.Seed(seed);
         Log.Info($"Random draws seeded with {seed}");
     }
-
-    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cubefront.Engine.Hosting;
 using Raylib_cs;
 
@@ -31,6 +32,11 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public int MeshUploads => meshes.UploadCount;
 
+    /// <summary>Stopwatch timestamps of the last frame: drawing began, and the buffers began to swap.</summary>
+    public long DrawStartedAt { get; private set; }
+
+    public long SwapStartedAt { get; private set; }
+
     /// <summary>Loads shaders and GPU state; the window must be open.</summary>
     public void Load()
     {
@@ -47,6 +53,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawFrame()
     {
+        DrawStartedAt = Stopwatch.GetTimestamp();
         frame++;
         var context = EngineContext.Current;
         Raylib.BeginDrawing();
@@ -64,6 +71,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             screenshotPath = null;
             ScreenshotWritten = WriteScreenshot(path);
         }
+        SwapStartedAt = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         if (frame % 60 == 0)
         {

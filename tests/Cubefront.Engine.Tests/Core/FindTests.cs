@@ -37,4 +37,27 @@ public class FindTests
         Assert.Empty(GameObject.FindAllWithTag("Friend"));
         Assert.Null(GameObject.FindWithTag("Friend"));
     }
+
+    [Theory]
+    [InlineData("Arm", "Arm")]
+    [InlineData("Arm/Hand", "Hand")]
+    [InlineData("Arm/Hand/Gun", "Gun")]
+    [InlineData("Arm/Han", null)]
+    [InlineData("Hand", null)]
+    [InlineData("Arm/", null)]
+    [InlineData("/Arm", null)]
+    [InlineData("Arm/Hand/Gun/Clip", null)]
+    public void TransformFindWalksAPathOfChildNames(string path, string? expected)
+    {
+        using var host = new HeadlessHost();
+        var body = new GameObject("Body");
+        var arm = new GameObject("Arm", body.Transform);
+        new GameObject("Armour", body.Transform);
+        var hand = new GameObject("Hand", arm.Transform);
+        new GameObject("Gun", hand.Transform);
+
+        var found = body.Transform.Find(path);
+
+        Assert.Equal(expected, found?.GameObject.Name);
+    }
 }

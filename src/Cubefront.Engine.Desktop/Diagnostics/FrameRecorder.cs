@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Cubefront.Engine.Desktop;
+
+/// <summary>
+/// Keeps the timings of the last frames in a fixed buffer (nothing allocated per frame) and sums
+/// them up at the end over the steady frames: those after the last frame that uploaded a mesh
+/// (the chunk ring is full by then) and after the warm-up, so loading and streaming do not blur
+/// the figure of a frame as it is played.
+/// </summary>
+internal sealed class FrameRecorder
+{
+    /// <summary>Frames skipped at the start whatever happens (start-up, first uploads, JIT).</summary>
+    public const int WarmUpFrames = 10;
+
+    /// <summary>Fewer steady frames than this and the whole run after the warm-up is summed instead.</summary>
+    public const int MinimumSteadyFrames = 30;
+
+    private readonly FrameSample[] samples;
+    private int recorded;
+
+    public FrameRecorder(int capacity) => samples = new FrameSample[Math.Max(capacity, MinimumSteadyFrames)];
+
+    /// <summary>Frames recorded so far, the first being frame 1.</summary>
+    public int Count => recorded;
+
+    public void Add(in FrameSample sample)
+    {
+        samples[recorded % samples.Length] = sample;
+        recorded++;
+    }
+
+    /// <summary>The run summed up in one log line; null before any frame after the warm-up.</summary>
+    public string? Summary()
+    {
+        int oldest = Math.Max(recorded - samples.Length, 0) + 1;
+        int first = Math.Max(WarmUpFrames + 1, oldest);
+        if (first > recorded) return null;
+        int lastUpload = 0;
+        for (int frame = first; frame <= recorded; frame++)
+            if (At(frame).Uploads > 0) lastUpload = frame;
+        bool steady = recorded - lastUpload >= MinimumSteadyFrames;
+        if (steady) first = Math.Max(first, lastUpload + 1);
+        int count = recorded - first + 1;
+
+        var total = new long[count];
+        var update = new long[count];
+        var draw = new long[count];
+        var swap = new long[count];
+        long allocated = 0, processor = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var sample = At(first + i);
+            total[i] = sample.Total;
+            update[i] = sample.Update;
+            draw[i] = sample.Draw;
+            swap[i] = sample.Swap;
+            allocated += sample.Allocated;
+            processor += sample.Processor;
+        }
+        Array.Sort(total);
+        string window = steady
+            ? $"frames {first}-{recorded}, after the last mesh upload in frame {lastUpload}"
+            : $"frames {first}-{recorded}, meshes still uploading";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{recorded} frames; frame time over {count} steady frames ({window}): " +
+            $"median {Milliseconds(Percentile(total, 0.5)):F2} ms, 95th percentile {Milliseconds(Percentile(total, 0.95)):F2} ms, " +
+            $"at most {Milliseconds(total[^1]):F2} ms; medians of update {Milliseconds(Median(update)):F2} ms, " +
+            $"drawing {Milliseconds(Median(draw)):F2} ms, swap {Milliseconds(Median(swap)):F2} ms; " +
+            $"processor time of all threads {TimeSpan.FromTicks(processor / count).TotalMilliseconds:F2} ms per frame; " +
+            $"{allocated / count} bytes allocated per frame");
+    }
+
+    private ref readonly FrameSample At(int frame) => ref samples[(frame - 1) % samples.Length];
+
+    private static long Median(long[] values)
+    {
+        Array.Sort(values);
+        return Percentile(values, 0.5);
+    }
+
+    /// <summary>The nearest-rank percentile of sorted values.</summary>
+    private static long Percentile(long[] sorted, double fraction) =>
+        sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}

@@ -1,0 +1,10 @@
+namespace Cubefront.Engine.Desktop;
+
+/// <summary>
+/// One frame's timings in stopwatch ticks, the processor time of the whole process (every thread,
+/// so the software renderer's too) in TimeSpan ticks, and the mesh uploads and bytes it caused.
+/// </summary>
+internal readonly record struct FrameSample(long Update, long Draw, long Swap, long Processor, int Uploads, long Allocated)
+{
+    public long Total => Update + Draw + Swap;
+}
