@@ -41,7 +41,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Load()
     {
         worldShader = new ShaderProgram("world", ShaderSources.WorldVertex, ShaderSources.WorldFragment);
-        skyShader = new ShaderProgram("sky", ShaderSources.ScreenVertex, ShaderSources.SkyFragment);
+        skyShader = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         grayscaleShader = new ShaderProgram("grayscale", ShaderSources.ScreenVertex, ShaderSources.GrayscaleFragment);
         worldMaterial = Raylib.LoadMaterialDefault();
         worldMaterial.Shader = worldShader.Shader;
