@@ -10,6 +10,7 @@ internal sealed partial class RaylibRenderer
     private const int TrianglesPerFlush = 8000;
 
     private readonly FlushPacer flushes = new(TrianglesPerFlush);
+    private MeshPass meshPass = null!;
     private readonly List<MeshRenderer> blendedRenderers = new();
     private float lastLighting = -1;
 
@@ -85,8 +86,11 @@ internal sealed partial class RaylibRenderer
         // Lit materials are opaque or cut out, so they are written without blending; unlit ones
         // may be see-through and are blended after the sky.
         SetWorldUniforms(camera);
+        var viewProjection = view * projection;
+        var eye = camera.Transform.Position;
         blendedRenderers.Clear();
         Rlgl.DisableColorBlend();
+        meshPass.Begin(viewProjection, eye);
         var frustum = camera.Frustum;
         foreach (var renderer in context.Tracked<MeshRenderer>())
         {
@@ -94,11 +98,17 @@ internal sealed partial class RaylibRenderer
             if (!frustum.Intersects(renderer.Bounds)) continue;
             if (DrawRenderer(renderer, blended: false)) blendedRenderers.Add(renderer);
         }
+        meshPass.End();
         Rlgl.EnableColorBlend();
         if (sky is not null) DrawSky(camera, sky);
-        foreach (var renderer in blendedRenderers)
-            DrawRenderer(renderer, blended: true);
-        blendedRenderers.Clear();
+        if (blendedRenderers.Count > 0)
+        {
+            meshPass.Begin(viewProjection, eye);
+            foreach (var renderer in blendedRenderers)
+                DrawRenderer(renderer, blended: true);
+            meshPass.End();
+            blendedRenderers.Clear();
+        }
         DrawEffects(context, camera, frustum);
 
         Rlgl.DrawRenderBatchActive();
@@ -149,13 +159,12 @@ internal sealed partial class RaylibRenderer
         worldShader.Set("sunDirection", RenderSettings.SunDirection);
         worldShader.Set("sunColor", RenderSettings.SunColor);
         worldShader.Set("ambientColor", RenderSettings.AmbientLight);
-        worldShader.Set("cameraPosition", camera.Transform.Position);
         worldShader.Set("fogColor", RenderSettings.FogColor);
         worldShader.Set("fogScale", FogScale());
         lastLighting = -1;
     }
 
-    /// <summary>Fog = (distance − x) × y, clamped to 0–1: linear from the start to the end distance.</summary>
+    /// <summary>Fog = (depth − x) × y, clamped to 0–1: linear from the start to the end distance.</summary>
     private static Vector2 FogScale()
     {
         if (!RenderSettings.Fog) return Vector2.Zero;
@@ -168,11 +177,11 @@ internal sealed partial class RaylibRenderer
     /// Draws the renderer's materials of one kind: lit ones, or the blended (unlit) ones. In the
     /// lit pass, tells whether the renderer also has blended materials to draw later.
     /// </summary>
-    private unsafe bool DrawRenderer(MeshRenderer renderer, bool blended)
+    private bool DrawRenderer(MeshRenderer renderer, bool blended)
     {
         var gpu = meshes.Get(renderer.Mesh!, frame);
         if (gpu.Parts.Count == 0) return false;
-        var model = GlMatrices.ForRaylib(renderer.Transform.LocalToWorldMatrix);
+        var world = renderer.Transform.LocalToWorldMatrix;
         bool hasBlended = false;
         foreach (var material in renderer.MaterialData)
         {
@@ -185,13 +194,8 @@ internal sealed partial class RaylibRenderer
                 worldShader.Set("lighting", lighting);
                 lastLighting = lighting;
             }
-            worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(material.MainTexture, frame);
-            worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.Color);
-            foreach (var part in gpu.Parts)
-            {
-                Raylib.DrawMesh(part, worldMaterial, model);
-                flushes.Submitted(part.TriangleCount);
-            }
+            var texture = textures.Get(material.MainTexture, frame);
+            flushes.Submitted(meshPass.Draw(gpu, world, texture.Id, material.Color));
         }
         return hasBlended;
     }

@@ -4,9 +4,10 @@ namespace Cubefront.Engine.Desktop;
 internal static class ShaderSources
 {
     /// <summary>
-    /// Texture × vertex colour × material colour, directional light, linear fog, alpha cut-out.
-    /// Light and fog distance are worked out per vertex (faces are flat, so the light is the same),
-    /// which leaves the software rasterizer few values to interpolate and little to do per pixel.
+    /// Texture × vertex colour × material colour, directional light, linear fog by depth along
+    /// the view, alpha cut-out. Light and fog are worked out per vertex (faces are flat, so the
+    /// light is the same), which leaves the software rasterizer few values to interpolate and
+    /// little to do per pixel; the fog's depth is the clip w of a perspective camera.
     /// </summary>
     public const string WorldVertex = """
         #version 330
@@ -15,32 +16,30 @@ internal static class ShaderSources
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
         uniform float lighting;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        uniform vec3 cameraPosition;
         uniform vec2 fogScale;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out float fragFog;
         void main()
         {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
             vec4 colour = vertexColor * colDiffuse;
             fragFog = -1.0;
             if (lighting > 0.5)
             {
-                vec3 normal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-                colour.rgb *= ambientColor + sunColor * max(dot(normal, -sunDirection), 0.0);
-                vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
-                fragFog = (length(world - cameraPosition) - fogScale.x) * fogScale.y;
+                vec3 normal = mat3(matNormal) * vertexNormal;
+                float diffuse = max(dot(normal, -sunDirection), 0.0) * inversesqrt(max(dot(normal, normal), 1e-12));
+                colour.rgb *= ambientColor + sunColor * diffuse;
+                fragFog = (gl_Position.w - fogScale.x) * fogScale.y;
             }
             fragTexCoord = vertexTexCoord;
             fragColor = colour;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
