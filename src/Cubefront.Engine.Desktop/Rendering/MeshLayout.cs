@@ -30,7 +30,7 @@ internal sealed class MeshLayout
     {
         public List<int>? SourceVertices { get; set; }
 
-        public List<ushort> Indices { get; } = new();
+        public List<ushort> Indices { get; init; } = new();
 
         public List<DrawRange> Ranges { get; } = new();
     }
@@ -56,8 +56,7 @@ internal sealed class MeshLayout
         int firstTriangle = 0;
         foreach (var split in splitter.Split(positions.Length, orderedTriangles, maxVertices))
         {
-            var part = new Part { SourceVertices = split.SourceVertices };
-            part.Indices.AddRange(split.Indices);
+            var part = new Part { SourceVertices = split.SourceVertices, Indices = split.Indices };
             int count = split.Indices.Count / 3;
             AddRanges(part, firstTriangle, count);
             firstTriangle += count;

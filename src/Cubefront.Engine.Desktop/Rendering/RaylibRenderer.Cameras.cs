@@ -5,8 +5,9 @@ namespace Cubefront.Engine.Desktop;
 
 internal sealed partial class RaylibRenderer
 {
-    // Measured under Mesa's llvmpipe at 1280 × 720: fewer triangles a flush keep its threads
-    // busier but add per-flush work; this many balanced the two on the four maps.
+    // Measured under Mesa's llvmpipe at 1280 × 720 on the four maps: without flushing as the pass
+    // goes a frame took 7–35 % longer (the more its pixels cost, the more); anything from 4,000
+    // to 24,000 triangles a flush did about as well.
     private const int TrianglesPerFlush = 8000;
 
     private readonly FlushPacer flushes = new(TrianglesPerFlush);
