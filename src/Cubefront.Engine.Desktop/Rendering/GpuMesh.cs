@@ -3,7 +3,7 @@ namespace Cubefront.Engine.Desktop;
 /// <summary>A mesh as uploaded: one raylib mesh per part of at most 65,535 vertices.</summary>
 internal sealed class GpuMesh
 {
-    public List<Raylib_cs.Mesh> Parts { get; } = new();
+    public List<GpuMeshPart> Parts { get; } = new();
 
     /// <summary>The engine mesh's version at the last upload.</summary>
     public int Version { get; set; } = -1;

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Cubefront.Engine.Desktop;
 
 /// <summary>
-/// The GPU copies of the engine's meshes. A mesh is uploaded when its version changes: in place
-/// when it keeps its sizes, otherwise replaced. Meshes no renderer has held for a while are unloaded.
+/// The GPU copies of the engine's meshes, laid out by <see cref="MeshLayout"/>. A mesh is uploaded
+/// when its version changes: in place when it keeps its sizes, otherwise replaced. Meshes no
+/// renderer has held for a while are unloaded.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -14,7 +15,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private readonly Dictionary<Engine.Mesh, GpuMesh> meshes = new();
     private readonly List<Engine.Mesh> stale = new();
-    private readonly MeshSplitter splitter = new();
+    private readonly MeshLayout layout = new();
 
     public int UploadCount { get; private set; }
 
@@ -55,51 +56,37 @@ internal sealed unsafe class MeshCache : IDisposable
         gpu.Version = mesh.Version;
         gpu.Uploads++;
         UploadCount++;
-        int vertexCount = mesh.VertexCount;
-        var triangles = mesh.TriangleData;
-        if (vertexCount <= MeshSplitter.MaxVertices)
+        var parts = layout.Lay(mesh.VertexData, mesh.TriangleData);
+        if (parts.Count == 1 && gpu.Parts.Count == 1
+            && gpu.Parts[0].Mesh.VertexCount == (parts[0].SourceVertices?.Count ?? mesh.VertexCount)
+            && gpu.Parts[0].Mesh.TriangleCount * 3 == parts[0].Indices.Count)
         {
-            if (gpu.Parts.Count == 1 && gpu.Parts[0].VertexCount == vertexCount && gpu.Parts[0].TriangleCount * 3 == triangles.Length)
-            {
-                UpdateInPlace(mesh, gpu.Parts[0]);
-                return;
-            }
-            UnloadParts(gpu);
-            if (triangles.Length == 0) return;
-            var whole = Allocate(vertexCount, triangles.Length);
-            FillVertices(mesh, whole, null);
-            for (int i = 0; i < triangles.Length; i++) whole.Indices[i] = (ushort)triangles[i];
-            gpu.Parts.Add(Finish(whole, gpu));
+            UpdateInPlace(mesh, parts[0], gpu.Parts[0].Mesh);
+            gpu.Parts[0] = gpu.Parts[0] with { Ranges = parts[0].Ranges.ToArray() };
             return;
         }
         UnloadParts(gpu);
-        foreach (var part in splitter.Split(vertexCount, triangles))
+        if (mesh.TriangleData.Length == 0) return;
+        foreach (var part in parts)
         {
-            var raylibMesh = Allocate(part.SourceVertices.Count, part.Indices.Count);
+            var raylibMesh = Allocate(part.SourceVertices?.Count ?? mesh.VertexCount, part.Indices.Count);
             FillVertices(mesh, raylibMesh, part.SourceVertices);
-            var indices = CollectionsMarshal.AsSpan(part.Indices);
-            indices.CopyTo(new Span<ushort>(raylibMesh.Indices, indices.Length));
-            gpu.Parts.Add(Finish(raylibMesh, gpu));
+            CollectionsMarshal.AsSpan(part.Indices).CopyTo(new Span<ushort>(raylibMesh.Indices, part.Indices.Count));
+            Raylib.UploadMesh(ref raylibMesh, gpu.Uploads > 1);
+            gpu.Parts.Add(new GpuMeshPart(raylibMesh, part.Ranges.ToArray()));
         }
     }
 
-    private static Raylib_cs.Mesh Finish(Raylib_cs.Mesh raylibMesh, GpuMesh gpu)
+    private static void UpdateInPlace(Engine.Mesh mesh, MeshLayout.Part layout, Raylib_cs.Mesh part)
     {
-        Raylib.UploadMesh(ref raylibMesh, gpu.Uploads > 1);
-        return raylibMesh;
-    }
-
-    private static void UpdateInPlace(Engine.Mesh mesh, Raylib_cs.Mesh part)
-    {
-        FillVertices(mesh, part, null);
-        var triangles = mesh.TriangleData;
-        for (int i = 0; i < triangles.Length; i++) part.Indices[i] = (ushort)triangles[i];
+        FillVertices(mesh, part, layout.SourceVertices);
+        CollectionsMarshal.AsSpan(layout.Indices).CopyTo(new Span<ushort>(part.Indices, layout.Indices.Count));
         int n = part.VertexCount;
         Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexVertices, part.Vertices, n * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexTexCoords, part.TexCoords, n * 2 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexNormals, part.Normals, n * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexColors, part.Colors, n * 4, 0);
-        Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexIndices, part.Indices, triangles.Length * sizeof(ushort), 0);
+        Raylib.UpdateMeshBuffer(part, Raylib_cs.Mesh.VboIdIndexIndices, part.Indices, layout.Indices.Count * sizeof(ushort), 0);
     }
 
     private static Raylib_cs.Mesh Allocate(int vertexCount, int indexCount)
@@ -147,7 +134,7 @@ internal sealed unsafe class MeshCache : IDisposable
     private static void UnloadParts(GpuMesh gpu)
     {
         foreach (var part in gpu.Parts)
-            Raylib.UnloadMesh(part);
+            Raylib.UnloadMesh(part.Mesh);
         gpu.Parts.Clear();
     }
 

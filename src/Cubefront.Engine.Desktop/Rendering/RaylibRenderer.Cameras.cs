@@ -5,6 +5,14 @@ namespace Cubefront.Engine.Desktop;
 
 internal sealed partial class RaylibRenderer
 {
+    // Measured under Mesa's llvmpipe at 1280 × 720 on the four maps: without flushing as the pass
+    // goes a frame took 7–35 % longer (the more its pixels cost, the more); anything from 4,000
+    // to 24,000 triangles a flush did about as well.
+    private const int TrianglesPerFlush = 8000;
+
+    private readonly FlushPacer flushes = new(TrianglesPerFlush);
+    private MeshPass meshPass = null!;
+    private readonly List<MeshRenderer> blendedRenderers = new();
     private float lastLighting = -1;
 
     private void DrawCameras(EngineContext context)
@@ -54,8 +62,13 @@ internal sealed partial class RaylibRenderer
         int width = Math.Max(1, (int)MathF.Round(rect.Width)), height = Math.Max(1, (int)MathF.Round(rect.Height));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
-        DepthBuffer.Clear();
-        if (!camera.ClearDepthOnly) DrawBackground(camera, x, y, width, height);
+        GlCalls.ClearDepth();
+        var sky = camera.ClearDepthOnly ? null : RenderSettings.Skybox?.Sky;
+        if (!camera.ClearDepthOnly && sky is null)
+        {
+            Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, ToRaylib(camera.BackgroundColor with { A = 1f }));
+            Rlgl.DrawRenderBatchActive();
+        }
 
         var view = GlMatrices.View(camera);
         var projection = GlMatrices.Projection(camera);
@@ -71,13 +84,31 @@ internal sealed partial class RaylibRenderer
         // The game's visible triangles run clockwise on screen, which OpenGL calls back faces.
         Rlgl.SetCullFace(CullFront);
 
+        // Lit materials are opaque or cut out, so they are written without blending; unlit ones
+        // may be see-through and are blended after the sky.
         SetWorldUniforms(camera);
+        var viewProjection = view * projection;
+        var eye = camera.Transform.Position;
+        blendedRenderers.Clear();
+        Rlgl.DisableColorBlend();
+        meshPass.Begin(viewProjection, eye);
         var frustum = camera.Frustum;
         foreach (var renderer in context.Tracked<MeshRenderer>())
         {
             if (!renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
             if (!frustum.Intersects(renderer.Bounds)) continue;
-            DrawRenderer(renderer);
+            if (DrawRenderer(renderer, blended: false)) blendedRenderers.Add(renderer);
+        }
+        meshPass.End();
+        Rlgl.EnableColorBlend();
+        if (sky is not null) DrawSky(camera, sky);
+        if (blendedRenderers.Count > 0)
+        {
+            meshPass.Begin(viewProjection, eye);
+            foreach (var renderer in blendedRenderers)
+                DrawRenderer(renderer, blended: true);
+            meshPass.End();
+            blendedRenderers.Clear();
         }
         DrawEffects(context, camera, frustum);
 
@@ -91,19 +122,15 @@ internal sealed partial class RaylibRenderer
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
-    private void DrawBackground(Camera camera, int x, int y, int width, int height)
+    /// <summary>
+    /// The sky behind what is drawn: a quad at the far plane, depth-tested, so its pixels are
+    /// worked out only where the world left the view open.
+    /// </summary>
+    private void DrawSky(Camera camera, SkyDescription sky)
     {
-        var skyMaterial = RenderSettings.Skybox;
-        if (skyMaterial?.Sky is not { } sky)
-        {
-            Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, ToRaylib(camera.BackgroundColor with { A = 1f }));
-            Rlgl.DrawRenderBatchActive();
-            return;
-        }
         Matrix4x4.Invert(camera.ViewProjectionMatrix, out var inverse);
         var towardsSun = sky.SunPosition ?? -RenderSettings.SunDirection;
         skyShader.Set("inverseViewProjection", inverse);
-        skyShader.Set("viewport", new Vector4(x, y, width, height));
         skyShader.Set("cameraPosition", camera.Transform.Position);
         skyShader.Set("topColor", sky.TopColor);
         skyShader.Set("horizonColor", sky.HorizonColor);
@@ -112,9 +139,20 @@ internal sealed partial class RaylibRenderer
         skyShader.Set("towardsSun", towardsSun == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(towardsSun));
         skyShader.Set("sunCosine", sky.SunSize > 0 && towardsSun != Vector3.Zero ? MathF.Cos(sky.SunSize * Rotation.Deg2Rad) : 1f);
         skyShader.Set("horizonSharpness", sky.HorizonSharpness);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(skyShader.Shader);
-        Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, Raylib_cs.Color.White);
+        Rlgl.Begin(Quads);
+        Rlgl.Vertex3f(-1, -1, 0);
+        Rlgl.Vertex3f(1, -1, 0);
+        Rlgl.Vertex3f(1, 1, 0);
+        Rlgl.Vertex3f(-1, 1, 0);
+        Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        flushes.Flush();
     }
 
     private void SetWorldUniforms(Camera camera)
@@ -122,31 +160,45 @@ internal sealed partial class RaylibRenderer
         worldShader.Set("sunDirection", RenderSettings.SunDirection);
         worldShader.Set("sunColor", RenderSettings.SunColor);
         worldShader.Set("ambientColor", RenderSettings.AmbientLight);
-        worldShader.Set("cameraPosition", camera.Transform.Position);
-        worldShader.Set("fogEnabled", RenderSettings.Fog ? 1f : 0f);
         worldShader.Set("fogColor", RenderSettings.FogColor);
-        worldShader.Set("fogRange", new Vector2(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance));
+        worldShader.Set("fogScale", FogScale());
         lastLighting = -1;
     }
 
-    private unsafe void DrawRenderer(MeshRenderer renderer)
+    /// <summary>Fog = (depth − x) × y, clamped to 0–1: linear from the start to the end distance.</summary>
+    private static Vector2 FogScale()
+    {
+        if (!RenderSettings.Fog) return Vector2.Zero;
+        float start = RenderSettings.FogStartDistance, end = RenderSettings.FogEndDistance;
+        // No span: all or nothing at the end distance.
+        return end > start ? new Vector2(start, 1f / (end - start)) : new Vector2(end, 1e6f);
+    }
+
+    /// <summary>
+    /// Draws the renderer's materials of one kind: lit ones, or the blended (unlit) ones. In the
+    /// lit pass, tells whether the renderer also has blended materials to draw later.
+    /// </summary>
+    private bool DrawRenderer(MeshRenderer renderer, bool blended)
     {
         var gpu = meshes.Get(renderer.Mesh!, frame);
-        if (gpu.Parts.Count == 0) return;
-        var model = GlMatrices.ForRaylib(renderer.Transform.LocalToWorldMatrix);
+        if (gpu.Parts.Count == 0) return false;
+        var world = renderer.Transform.LocalToWorldMatrix;
+        bool hasBlended = false;
         foreach (var material in renderer.MaterialData)
         {
-            float lighting = material.ShaderName == Engine.Material.UnlitShader ? 0f : 1f;
+            bool unlit = material.ShaderName == Engine.Material.UnlitShader;
+            hasBlended |= unlit;
+            if (unlit != blended) continue;
+            float lighting = unlit ? 0f : 1f;
             if (lighting != lastLighting)
             {
                 worldShader.Set("lighting", lighting);
                 lastLighting = lighting;
             }
-            worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(material.MainTexture, frame);
-            worldMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.Color);
-            foreach (var part in gpu.Parts)
-                Raylib.DrawMesh(part, worldMaterial, model);
+            var texture = textures.Get(material.MainTexture, frame);
+            flushes.Submitted(meshPass.Draw(gpu, world, texture.Id, material.Color));
         }
+        return hasBlended;
     }
 
     private void BeginPostTarget()

@@ -21,7 +21,6 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private ShaderProgram worldShader = null!;
     private ShaderProgram skyShader = null!;
     private ShaderProgram grayscaleShader = null!;
-    private Raylib_cs.Material worldMaterial;
     private RenderTexture2D postTarget;
     private int frame;
     private int targetWidth, targetHeight;
@@ -41,10 +40,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Load()
     {
         worldShader = new ShaderProgram("world", ShaderSources.WorldVertex, ShaderSources.WorldFragment);
-        skyShader = new ShaderProgram("sky", ShaderSources.ScreenVertex, ShaderSources.SkyFragment);
+        skyShader = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         grayscaleShader = new ShaderProgram("grayscale", ShaderSources.ScreenVertex, ShaderSources.GrayscaleFragment);
-        worldMaterial = Raylib.LoadMaterialDefault();
-        worldMaterial.Shader = worldShader.Shader;
+        meshPass = new MeshPass(worldShader);
         LoadUi();
     }
 

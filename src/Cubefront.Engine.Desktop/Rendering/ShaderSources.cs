@@ -3,7 +3,12 @@ namespace Cubefront.Engine.Desktop;
 /// <summary>GLSL 330 sources of the backend's shaders, using raylib's attribute and uniform names.</summary>
 internal static class ShaderSources
 {
-    /// <summary>Texture × vertex colour × material colour, directional light, linear fog, alpha cut-out.</summary>
+    /// <summary>
+    /// Texture × vertex colour × material colour, directional light, linear fog by depth along
+    /// the view, alpha cut-out. Light and fog are worked out per vertex (faces are flat, so the
+    /// light is the same), which leaves the software rasterizer few values to interpolate and
+    /// little to do per pixel; the fog's depth is the clip w of a perspective camera.
+    /// </summary>
     public const string WorldVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -11,19 +16,30 @@ internal static class ShaderSources
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform float lighting;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec2 fogScale;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
-        out vec3 fragWorld;
+        out float fragFog;
         void main()
         {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 colour = vertexColor * colDiffuse;
+            fragFog = -1.0;
+            if (lighting > 0.5)
+            {
+                vec3 normal = mat3(matNormal) * vertexNormal;
+                float diffuse = max(dot(normal, -sunDirection), 0.0) * inversesqrt(max(dot(normal, normal), 1e-12));
+                colour.rgb *= ambientColor + sunColor * diffuse;
+                fragFog = (gl_Position.w - fogScale.x) * fogScale.y;
+            }
+            fragTexCoord = vertexTexCoord;
+            fragColor = colour;
         }
         """;
 
@@ -31,42 +47,19 @@ internal static class ShaderSources
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
-        in vec3 fragWorld;
+        in float fragFog;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform float lighting;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
-        uniform vec3 cameraPosition;
-        uniform float fogEnabled;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec4 colour = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+            vec4 colour = texture(texture0, fragTexCoord) * fragColor;
             if (colour.a < 0.5) discard;
-            vec3 rgb = colour.rgb;
-            if (lighting > 0.5)
-            {
-                vec3 normal = normalize(fragNormal);
-                float diffuse = max(dot(normal, -sunDirection), 0.0);
-                rgb *= ambientColor + sunColor * diffuse;
-                if (fogEnabled > 0.5)
-                {
-                    float distance = length(fragWorld - cameraPosition);
-                    float span = fogRange.y - fogRange.x;
-                    float fog = span > 0.0 ? clamp((distance - fogRange.x) / span, 0.0, 1.0) : step(fogRange.y, distance);
-                    rgb = mix(rgb, fogColor, fog);
-                }
-            }
-            finalColor = vec4(rgb, colour.a);
+            finalColor = vec4(mix(colour.rgb, fogColor, clamp(fragFog, 0.0, 1.0)), colour.a);
         }
         """;
 
-    /// <summary>A full-screen quad whose pixels look up the sky along their view direction.</summary>
+    /// <summary>A screen-space quad, for the grey post pass.</summary>
     public const string ScreenVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -83,12 +76,28 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The sky on a quad at the far plane, so it fills only what the world left open. Each corner
+    /// carries its view ray; rays to the far plane vary linearly across the screen.
+    /// </summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 inverseViewProjection;
+        uniform vec3 cameraPosition;
+        out vec3 fragDirection;
+        void main()
+        {
+            vec4 far = inverseViewProjection * vec4(vertexPosition.xy, 1.0, 1.0);
+            fragDirection = far.xyz / far.w - cameraPosition;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
     /// <summary>The gradient and sun of the engine's sky description, computed per pixel the same way.</summary>
     public const string SkyFragment = """
         #version 330
-        uniform mat4 inverseViewProjection;
-        uniform vec4 viewport;
-        uniform vec3 cameraPosition;
+        in vec3 fragDirection;
         uniform vec3 topColor;
         uniform vec3 horizonColor;
         uniform vec3 bottomColor;
@@ -99,9 +108,7 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
-            vec3 direction = normalize(far.xyz / far.w - cameraPosition);
+            vec3 direction = normalize(fragDirection);
             float t = pow(abs(direction.y), 1.0 / max(horizonSharpness, 0.01));
             vec3 colour = mix(horizonColor, direction.y >= 0.0 ? topColor : bottomColor, clamp(t, 0.0, 1.0));
             if (sunCosine < 1.0 && dot(direction, towardsSun) > sunCosine) colour = sunColor;

@@ -3,14 +3,18 @@ namespace Cubefront.Engine;
 /// <summary>
 /// How a renderer draws: a shader by name, a colour and a main texture. The world shader
 /// multiplies texture × vertex colour × colour, lights simply, fogs, and cuts out texels with
-/// alpha below one half. A sky material carries a <see cref="Sky"/> description instead.
+/// alpha below one half; what it keeps is opaque. A sky material carries a <see cref="Sky"/>
+/// description instead.
 /// </summary>
 public sealed class Material
 {
     /// <summary>The world shader.</summary>
     public const string StandardShader = "Standard";
 
-    /// <summary>Texture × vertex colour × colour without light or fog (effects, name tags).</summary>
+    /// <summary>
+    /// Texture × vertex colour × colour without light or fog (effects, name tags), blended over
+    /// what lies behind by its alpha (texels below one half are cut out).
+    /// </summary>
     public const string UnlitShader = "Unlit";
 
     /// <summary>A procedural sky described by <see cref="Sky"/>.</summary>

@@ -7,8 +7,9 @@ namespace Cubefront.Game.Scenes;
 /// <summary>
 /// A fixed view for checking the renderer: checker-textured cubes lit from straight above (so
 /// their tops show the texels' exact colours), a red cube on the right (to catch a mirrored
-/// picture), a far cube lost in fog, a sky with a sun, and a label. The colours are distinct
-/// from each other so a screenshot can be checked for each.
+/// picture), a far cube lost in fog, a cube cut out to a frame and a see-through unlit cube
+/// against the sky (the sky must show through both), a sky with a sun, and a label. The colours
+/// are distinct from each other so a screenshot can be checked for each.
 /// </summary>
 public static class RenderTestScene
 {
@@ -17,6 +18,12 @@ public static class RenderTestScene
     public static readonly Color32 MarkerColor = new(230, 25, 25);
     public static readonly Color32 FogColor = new(205, 160, 215);
     public static readonly Color32 LabelColor = new(255, 64, 160);
+    public static readonly Color32 FrameColor = new(20, 200, 230);
+    public static readonly Color PaneColor = new(1f, 0.2f, 0.6f, 0.6f);
+
+    /// <summary>Centres of the 2-unit frame cube and see-through cube, low left and low right.</summary>
+    public static readonly Vector3 FramePosition = new(-7, -1, 3);
+    public static readonly Vector3 PanePosition = new(9, -1, 4);
 
     public const string LabelText = "Render Test";
 
@@ -64,6 +71,8 @@ public static class RenderTestScene
         AddCube("Checker Cube Centre", new Vector3(0, 0, 1), 2f, checker);
         AddCube("Marker Cube Right", new Vector3(3.5f, 0, 0), 2f, new Material { Name = "Marker", Color = MarkerColor });
         AddCube("Fogged Cube", new Vector3(0, 2, 45), 8f, checker);
+        AddCube("Frame Cube", FramePosition, 2f, new Material { Name = "Frame", MainTexture = FrameTexture() });
+        AddCube("See-through Cube", PanePosition, 2f, new Material(Material.UnlitShader) { Name = "Pane", Color = PaneColor });
 
         var root = new GameObject("UI Root");
         root.AddComponent<UIRoot>();
@@ -88,6 +97,17 @@ public static class RenderTestScene
         cube.Transform.LocalScale = new Vector3(size);
         cube.AddComponent<MeshFilter>(f => f.Mesh = BoxMesh.Create(name, Vector3.Zero, Vector3.One, new Color32(255, 255, 255, 255)));
         cube.AddComponent<MeshRenderer>(r => r.Material = material);
+    }
+
+    /// <summary>8 × 8 texels: a one-texel border, see-through inside.</summary>
+    private static Texture2D FrameTexture()
+    {
+        var texture = new Texture2D(8, 8) { Name = "Frame", FilterMode = FilterMode.Point };
+        for (int y = 0; y < 8; y++)
+        for (int x = 0; x < 8; x++)
+            texture.SetPixel(x, y, x is 0 or 7 || y is 0 or 7 ? FrameColor : new Color32(0, 0, 0, 0));
+        texture.Apply();
+        return texture;
     }
 
     /// <summary>8 × 8 texels in 2 × 2 checks, crisp.</summary>

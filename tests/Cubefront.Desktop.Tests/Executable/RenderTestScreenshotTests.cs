@@ -115,11 +115,42 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
     }
 
     [SkippableFact]
+    public void The_sky_shows_through_the_holes_of_a_cut_out_texture()
+    {
+        var image = Image;
+        Assert.True(PixelsNear(image, RenderTestScene.FrameColor).Count > 100, "The frame cube is not drawn");
+        var (x, y) = ScreenPoint(image, RenderTestScene.FramePosition);
+        var expected = (Color32)RenderTestScene.Sky.Sample(ViewDirection(image, x, y), RenderTestScene.Sky.SunPosition!.Value);
+        Assert.True(Near(image[x, y], expected), $"Inside the frame at ({x}, {y}) is {image[x, y]}, expected the sky's {expected}");
+    }
+
+    [SkippableFact]
+    public void A_see_through_unlit_material_is_blended_over_the_sky()
+    {
+        var image = Image;
+        var (x, y) = ScreenPoint(image, RenderTestScene.PanePosition);
+        var sky = RenderTestScene.Sky.Sample(ViewDirection(image, x, y), RenderTestScene.Sky.SunPosition!.Value);
+        var pane = RenderTestScene.PaneColor;
+        var expected = (Color32)Color.Lerp(sky, pane with { A = 1f }, pane.A);
+        Assert.True(Near(image[x, y], expected), $"The see-through cube at ({x}, {y}) is {image[x, y]}, expected {expected}");
+    }
+
+    [SkippableFact]
     public void The_label_is_drawn_in_the_upper_left_corner()
     {
         var label = PixelsNear(Image, RenderTestScene.LabelColor);
         Assert.True(label.Count > 100, $"Only {label.Count} label pixels");
         Assert.All(label, p => Assert.True(p.X < 400 && p.Y < 100, $"Label pixel at {p}"));
+    }
+
+    /// <summary>The pixel (top-left origin) that shows a world point to the scene's camera.</summary>
+    private static (int X, int Y) ScreenPoint(PngImage image, Vector3 world)
+    {
+        var local = Vector3.Transform(world - RenderTestScene.CameraPosition, Quaternion.Inverse(RenderTestScene.CameraRotation));
+        float tanHalf = MathF.Tan(RenderTestScene.FieldOfView * 0.5f * MathF.PI / 180f);
+        float aspect = (float)image.Width / image.Height;
+        float vx = 0.5f + local.X / (local.Z * tanHalf * aspect) * 0.5f, vy = 0.5f + local.Y / (local.Z * tanHalf) * 0.5f;
+        return ((int)(vx * image.Width), (int)((1f - vy) * image.Height));
     }
 
     /// <summary>The world direction through a pixel (top-left origin) of the scene's camera.</summary>

@@ -1,0 +1,99 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Cubefront.Engine.Desktop;
+
+/// <summary>
+/// Lays a mesh out for upload. A mesh of many triangles has them ordered by
+/// <see cref="FaceSorter"/> and its vertices renumbered in that order, so the faces turned away
+/// from the camera can be skipped as whole stretches of the index buffer and the vertices of a
+/// stretch lie together (a software renderer then transforms only those). Meshes are cut into
+/// parts of at most 65,535 vertices, each with the stretches it holds.
+/// </summary>
+internal sealed class MeshLayout
+{
+    /// <summary>Below this a mesh is one stretch: a few more draw calls would cost more than the faces they skip.</summary>
+    public const int MinTrianglesToSortByFacing = 256;
+
+    private readonly FaceSorter sorter = new();
+    private readonly MeshSplitter splitter = new();
+    private readonly List<int> ordered = new();
+    private readonly List<(FaceGroup Faces, int EndTriangle)> groups = new();
+    private readonly Part whole = new();
+    private readonly List<Part> single = new();
+
+    /// <summary>
+    /// One part to upload: the source vertex each of its vertices copies (null: all of them, in
+    /// order), its triangle indices, and the stretches that tile them.
+    /// </summary>
+    public sealed class Part
+    {
+        public List<int>? SourceVertices { get; set; }
+
+        public List<ushort> Indices { get; init; } = new();
+
+        public List<DrawRange> Ranges { get; } = new();
+    }
+
+    /// <summary>The parts, valid until the next call (an unsorted one-part answer is reused).</summary>
+    public List<Part> Lay(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> triangles, int maxVertices = MeshSplitter.MaxVertices)
+    {
+        bool sorted = Order(positions, triangles);
+        var orderedTriangles = CollectionsMarshal.AsSpan(ordered);
+        if (!sorted && positions.Length <= maxVertices)
+        {
+            whole.SourceVertices = null;
+            whole.Indices.Clear();
+            foreach (int index in orderedTriangles) whole.Indices.Add((ushort)index);
+            whole.Ranges.Clear();
+            AddRanges(whole, 0, orderedTriangles.Length / 3);
+            single.Clear();
+            single.Add(whole);
+            return single;
+        }
+        // The splitter numbers each part's vertices in the order the triangles first use them.
+        var parts = new List<Part>();
+        int firstTriangle = 0;
+        foreach (var split in splitter.Split(positions.Length, orderedTriangles, maxVertices))
+        {
+            var part = new Part { SourceVertices = split.SourceVertices, Indices = split.Indices };
+            int count = split.Indices.Count / 3;
+            AddRanges(part, firstTriangle, count);
+            firstTriangle += count;
+            parts.Add(part);
+        }
+        return parts;
+    }
+
+    /// <summary>Fills the ordered triangle list and its groups; false when the mesh keeps its own order.</summary>
+    private bool Order(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> triangles)
+    {
+        ordered.Clear();
+        groups.Clear();
+        if (triangles.Length / 3 < MinTrianglesToSortByFacing)
+        {
+            foreach (int index in triangles) ordered.Add(index);
+            groups.Add((FaceGroup.Any, triangles.Length / 3));
+            return false;
+        }
+        sorter.Sort(positions, triangles);
+        foreach (var bucket in sorter.Buckets)
+        {
+            ordered.AddRange(bucket.Triangles);
+            groups.Add((bucket.Faces, ordered.Count / 3));
+        }
+        return true;
+    }
+
+    /// <summary>The stretches of the triangles [first, first + count) of the ordered list, in the part's own numbering.</summary>
+    private void AddRanges(Part part, int first, int count)
+    {
+        int start = 0;
+        foreach (var (faces, end) in groups)
+        {
+            int from = Math.Max(start, first), to = Math.Min(end, first + count);
+            if (to > from) part.Ranges.Add(new DrawRange(faces, (from - first) * 3, (to - from) * 3));
+            start = end;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Cubefront.Engine.Desktop;
+using static Cubefront.Desktop.Tests.FacingFixture;
+
+namespace Cubefront.Desktop.Tests;
+
+public sealed class MeshLayoutTests
+{
+    /// <summary>The part's triangles (or those of its stretches the eye can see) in source vertex indices.</summary>
+    private static List<int> SourceTriangles(MeshLayout.Part part, Vector3? eye = null)
+    {
+        var result = new List<int>();
+        foreach (var range in part.Ranges)
+        {
+            if (eye is { } e && !range.Faces.CanFace(e)) continue;
+            for (int i = range.FirstIndex; i < range.FirstIndex + range.IndexCount; i++)
+            {
+                int local = part.Indices[i];
+                result.Add(part.SourceVertices is null ? local : part.SourceVertices[local]);
+            }
+        }
+        return result;
+    }
+
+    [Fact]
+    public void A_small_mesh_keeps_its_order_and_vertices_in_one_stretch()
+    {
+        var mesh = Grid(1);
+        var parts = new MeshLayout().Lay(mesh.Positions, mesh.Triangles);
+
+        var part = Assert.Single(parts);
+        Assert.Null(part.SourceVertices);
+        Assert.Equal(mesh.Triangles.Select(i => (ushort)i), part.Indices);
+        Assert.Equal(new DrawRange(FaceGroup.Any, 0, mesh.Triangles.Length), Assert.Single(part.Ranges));
+    }
+
+    [Theory]
+    [MemberData(nameof(Eyes), MemberType = typeof(FacingFixture))]
+    public void The_stretches_drawn_for_an_eye_hold_exactly_the_faces_turned_to_it(float x, float y, float z)
+    {
+        var mesh = Grid(4);
+        var eye = new Vector3(x, y, z);
+        var part = Assert.Single(new MeshLayout().Lay(mesh.Positions, mesh.Triangles));
+
+        var expected = new List<int>();
+        for (int t = 0; t < mesh.Triangles.Length; t += 3)
+        {
+            int a = mesh.Triangles[t], b = mesh.Triangles[t + 1], c = mesh.Triangles[t + 2];
+            if (IsSlanted(mesh.Positions, a, b, c) || FacesEye(mesh.Positions, a, b, c, eye)) expected.AddRange([a, b, c]);
+        }
+        Assert.Equal(Triples(mesh.Triangles), Triples(SourceTriangles(part)));
+        Assert.Equal(Triples(expected), Triples(SourceTriangles(part, eye)));
+    }
+
+    [Fact]
+    public void Stretches_tile_the_indices_and_each_uses_vertices_that_lie_together()
+    {
+        var mesh = Grid(4);
+        var part = Assert.Single(new MeshLayout().Lay(mesh.Positions, mesh.Triangles));
+
+        int next = 0;
+        foreach (var range in part.Ranges)
+        {
+            Assert.Equal(next, range.FirstIndex);
+            next += range.IndexCount;
+            var used = part.Indices.Skip(range.FirstIndex).Take(range.IndexCount).Distinct().ToList();
+            Assert.Equal(used.Count, used.Max() - used.Min() + 1);
+        }
+        Assert.Equal(part.Indices.Count, next);
+    }
+
+    [Fact]
+    public void A_mesh_cut_into_parts_keeps_every_triangle_and_its_stretches()
+    {
+        var mesh = Grid(4);
+        var parts = new MeshLayout().Lay(mesh.Positions, mesh.Triangles, maxVertices: 500);
+
+        Assert.True(parts.Count > 1);
+        Assert.All(parts, p => Assert.InRange(p.SourceVertices!.Count, 1, 500));
+        Assert.Equal(Triples(mesh.Triangles), Triples(parts.SelectMany(p => SourceTriangles(p)).ToList()));
+        var eye = new Vector3(3, 3, -2);
+        var seen = parts.SelectMany(p => SourceTriangles(p, eye)).ToList();
+        for (int t = 0; t < seen.Count; t += 3)
+            Assert.True(IsSlanted(mesh.Positions, seen[t], seen[t + 1], seen[t + 2]) || FacesEye(mesh.Positions, seen[t], seen[t + 1], seen[t + 2], eye));
+    }
+}
