@@ -13,13 +13,11 @@ internal sealed class FlushPacer
 
     public FlushPacer(int trianglesPerFlush) => this.trianglesPerFlush = trianglesPerFlush;
 
-    /// <summary>Counts triangles just submitted; true when they were flushed.</summary>
-    public bool Submitted(int triangles)
+    /// <summary>Counts triangles just submitted, flushing once enough are pending.</summary>
+    public void Submitted(int triangles)
     {
         pending += triangles;
-        if (pending < trianglesPerFlush) return false;
-        Flush();
-        return true;
+        if (pending >= trianglesPerFlush) Flush();
     }
 
     /// <summary>Flushes whatever is pending.</summary>
