@@ -59,8 +59,7 @@ public sealed class FaceSorterTests
         var seen = new List<bool>();
         foreach (var bucket in sorter.Buckets)
         {
-            var t = bucket.Triangles;
-            bool anyFaces = Enumerable.Range(0, t.Count / 3).Any(i => FacesEye(mesh.Positions, t[3 * i], t[3 * i + 1], t[3 * i + 2], eye));
+            bool anyFaces = AnyFacesEye(mesh.Positions, bucket.Triangles, eye);
             bool drawn = bucket.Faces.CanFace(eye);
             if (bucket.Faces.Direction == FaceDirection.Any) Assert.True(drawn);
             else Assert.Equal(anyFaces, drawn);
@@ -92,9 +91,7 @@ public sealed class FaceSorterTests
             var eye = new Vector3(eyeX, 0.5f, -3);
             foreach (var bucket in sorter.Buckets)
             {
-                var t = bucket.Triangles;
-                bool anyFaces = Enumerable.Range(0, t.Count / 3).Any(i => FacesEye(mesh.Positions, t[3 * i], t[3 * i + 1], t[3 * i + 2], eye));
-                if (anyFaces) Assert.True(bucket.Faces.CanFace(eye), $"A seen face of {bucket.Faces} was skipped from x = {eyeX}");
+                if (AnyFacesEye(mesh.Positions, bucket.Triangles, eye)) Assert.True(bucket.Faces.CanFace(eye), $"A seen face of {bucket.Faces} was skipped from x = {eyeX}");
             }
         }
     }

@@ -70,6 +70,10 @@ internal static class FacingFixture
         return Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), eye - pa) > 0;
     }
 
+    /// <summary>Whether any triangle of the list (three source indices each) shows its front to the eye.</summary>
+    public static bool AnyFacesEye(Vector3[] positions, IReadOnlyList<int> triangles, Vector3 eye) =>
+        Enumerable.Range(0, triangles.Count / 3).Any(i => FacesEye(positions, triangles[3 * i], triangles[3 * i + 1], triangles[3 * i + 2], eye));
+
     /// <summary>Whether the triangle lies in no axis plane.</summary>
     public static bool IsSlanted(Vector3[] positions, int a, int b, int c)
     {

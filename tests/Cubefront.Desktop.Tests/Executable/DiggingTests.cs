@@ -9,9 +9,9 @@ namespace Cubefront.Desktop.Tests;
 /// mouse button digs a hole that the screenshot shows, compared with the same run without firing.
 /// </summary>
 [Collection(DesktopCollection.Name)]
-public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<DiggingTests.Layout>
+public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsHudFixture>
 {
-    private const string Map = "Hills";
+    private const string Map = HillsHudFixture.Map;
 
     // Spawns on open grass, with soil under it to dig.
     private const string Seed = "3";
@@ -34,18 +34,11 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<Diggin
     private readonly GameRuns runs;
     private readonly HudLayout layout;
 
-    public DiggingTests(DisplayFixture display, GameRuns runs, Layout layout)
+    public DiggingTests(DisplayFixture display, GameRuns runs, HillsHudFixture layout)
     {
         this.display = display;
         this.runs = runs;
         this.layout = layout.Hud;
-    }
-
-    public sealed class Layout : IDisposable
-    {
-        public HudLayout Hud { get; } = new(Map);
-
-        public void Dispose() => Hud.Dispose();
     }
 
     private PngImage Aimed => runs.Take(display, "aimed", "--map", Map, "--seed", Seed, "--frames", Frames, "--input", Aim).Image;

@@ -9,9 +9,9 @@ namespace Cubefront.Desktop.Tests;
 /// controls are drawn where the head-up layout puts them.
 /// </summary>
 [Collection(DesktopCollection.Name)]
-public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<LookTests.Layout>
+public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudFixture>
 {
-    private const string Map = "Hills";
+    private const string Map = HillsHudFixture.Map;
 
     // Spawns on the open terraces: trees and slopes fill the middle of the view.
     private const string Seed = "3";
@@ -22,18 +22,11 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<LookTests
     private readonly GameRuns runs;
     private readonly HudLayout layout;
 
-    public LookTests(DisplayFixture display, GameRuns runs, Layout layout)
+    public LookTests(DisplayFixture display, GameRuns runs, HillsHudFixture layout)
     {
         this.display = display;
         this.runs = runs;
         this.layout = layout.Hud;
-    }
-
-    public sealed class Layout : IDisposable
-    {
-        public HudLayout Hud { get; } = new(Map);
-
-        public void Dispose() => Hud.Dispose();
     }
 
     private PngImage Still => runs.Take(display, "still", "--map", Map, "--seed", Seed, "--frames", "180").Image;
