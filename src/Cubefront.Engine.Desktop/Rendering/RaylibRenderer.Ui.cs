@@ -1,27 +1,28 @@
 using System.Numerics;
+using Cubefront.Engine.Hosting;
 using Raylib_cs;
 
 namespace Cubefront.Engine.Desktop;
 
 internal sealed partial class RaylibRenderer
 {
-    private readonly List<UIDrawItem> uiItems = new();
     private readonly Dictionary<object, EncodedText> encodedTexts = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> staleTexts = new();
     private Font font;
     private Rect currentClip;
     private bool clipping;
+    private double realtime;
 
     private void LoadUi() => font = Raylib.GetFontDefault();
 
     private void UnloadUi() => encodedTexts.Clear();
 
     /// <summary>The widgets in the kit's order, over everything the cameras drew.</summary>
-    private void DrawUi(EngineContext context)
+    private void DrawUi(FrameView view)
     {
-        UIDrawList.Collect(uiItems);
         clipping = false;
-        foreach (var item in uiItems)
+        realtime = view.RealtimeSinceStartup;
+        foreach (ref readonly var item in view.Ui)
         {
             SetClip(item.Clip);
             switch (item.Widget)
@@ -112,7 +113,7 @@ internal sealed partial class RaylibRenderer
         if (label is UITextInput input)
         {
             if (input.IsFocused)
-                caret = ((int)(Time.RealtimeSinceStartup * 2) & 1) == 0;
+                caret = ((int)(realtime * 2) & 1) == 0;
             else if (text.Length == 0)
             {
                 text = input.Placeholder;

@@ -23,6 +23,9 @@ public sealed class EngineLoop
 
     internal EngineContext Context { get; }
 
+    /// <summary>What the last frame drew and played, as the backends were handed it.</summary>
+    public FrameView FrameView { get; } = new();
+
     public SceneRegistry Scenes => Context.Scenes;
 
     public string ActiveScene => Context.ActiveScene;
@@ -66,7 +69,8 @@ public sealed class EngineLoop
         }
         if (paused)
         {
-            backend.Renderer.DrawFrame();
+            FrameView.Build(Context);
+            backend.Renderer.DrawFrame(FrameView);
             return;
         }
         frame.FrameCount++;
@@ -106,9 +110,10 @@ public sealed class EngineLoop
         Context.FinishFrame();
         ApplyCursor();
 
-        // 8. Drawing and sound.
-        backend.Audio.Update();
-        backend.Renderer.DrawFrame();
+        // 8. Drawing and sound, from the engine's view of the frame.
+        FrameView.Build(Context);
+        backend.Audio.Update(FrameView);
+        backend.Renderer.DrawFrame(FrameView);
     }
 
     /// <summary>Tells every behaviour that the application quits.</summary>

@@ -52,6 +52,9 @@ public sealed partial class HeadlessHost : IDisposable
 
     public NullBackend Backend => backend;
 
+    /// <summary>What the last frame would have drawn and played: its cameras, their meshes, the widgets, the voices.</summary>
+    public FrameView FrameView => Loop.FrameView;
+
     public SceneRegistry Scenes => Loop.Scenes;
 
     public string ActiveScene => Loop.ActiveScene;

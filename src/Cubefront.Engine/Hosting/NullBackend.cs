@@ -34,11 +34,11 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
 
     public void SetCursor(bool locked, bool visible) => CursorLocked = locked;
 
-    public void DrawFrame()
+    public void DrawFrame(FrameView frame)
     {
     }
 
-    public void Update()
+    public void Update(FrameView frame)
     {
     }
 }
