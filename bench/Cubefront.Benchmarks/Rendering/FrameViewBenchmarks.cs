@@ -1,14 +1,15 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Cubefront.Benchmarks.Terrain;
 using Cubefront.Engine;
 using Cubefront.Engine.Hosting;
+using Cubefront.Game.Scenes;
+using Cubefront.Game.Terrain;
 
 namespace Cubefront.Benchmarks.Rendering;
 
 /// <summary>
-/// The engine's choice of what a frame draws, headless: a full hills ring of 2197 chunks seen by a
-/// main camera and a weapon camera over it, as the game scene has them.
+/// The engine's choice of what a frame draws and plays, headless: the real game scene on Hills at
+/// the desktop tests' spawn point, once the ring of 2197 chunks is full, with its main and weapon
+/// cameras, its head-up display and its sounds.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameViewBenchmarks
@@ -18,22 +19,19 @@ public class FrameViewBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var (started, world) = WorldFrameBenchmarks.StartedWorld(new Vector3(8.5f, 4, 8.5f));
-        host = started;
-        world.LoadChunksAroundPlayer();
-        while (world.TerrainToCreateList.Count > 0) host.RunFrames(1);
-        var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        eye.Transform.Position = new Vector3(8.5f, 5.5f, 8.5f);
-        var main = eye.AddComponent<Camera>(c => { c.FarClipPlane = 120; c.CullingMask = ~(1 << 8); });
-        new GameObject("Weapons Camera", eye.Transform).AddComponent<Camera>(c =>
-        {
-            c.Depth = main.Depth + 1;
-            c.ClearDepthOnly = true;
-            c.CullingMask = 1 << 8;
-        });
-        host.RunFrames(2);
+        Log.WriteToConsole = false;
+        host = new HeadlessHost();
+        GameScenes.Register(host.Scenes);
+        GameSceneBuilder.ChooseSingleplayerMap("Hills");
+        Rand.Seed(3);
+        host.LoadScene(GameScenes.Game);
+        var world = GameObject.Find("World")!.GetComponent<World>()!;
+        if (!host.RunUntil(() => world.Cache.Started && world.TerrainToCreateList.Count == 0 && world.TerrainToDrawQueue.Count == 0, 2000))
+            throw new InvalidOperationException("The ring did not fill");
+        host.RunFrames(10);
         var view = host.FrameView;
-        Console.WriteLine($"// {view.Meshes.Length} meshes, {view.Cameras[0].Opaque.Length} opaque draws in view");
+        Console.WriteLine($"// {view.Meshes.Length} meshes; {view.Cameras.Length} cameras; {view.Cameras[0].Opaque.Length} opaque draws in view; " +
+                          $"{view.Ui.Length} widgets; {view.Voices.Length} voices");
     }
 
     [GlobalCleanup]

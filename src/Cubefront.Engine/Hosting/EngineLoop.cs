@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Cubefront.Engine.Hosting;
 
 /// <summary>
@@ -25,6 +27,9 @@ public sealed class EngineLoop
 
     /// <summary>What the last frame drew and played, as the backends were handed it.</summary>
     public FrameView FrameView { get; } = new();
+
+    /// <summary>Stopwatch ticks the last frame took to build its view (what to draw and play), for the host's timings.</summary>
+    public long FrameViewTicks { get; private set; }
 
     public SceneRegistry Scenes => Context.Scenes;
 
@@ -69,7 +74,7 @@ public sealed class EngineLoop
         }
         if (paused)
         {
-            FrameView.Build(Context);
+            BuildFrameView();
             backend.Renderer.DrawFrame(FrameView);
             return;
         }
@@ -111,7 +116,7 @@ public sealed class EngineLoop
         ApplyCursor();
 
         // 8. Drawing and sound, from the engine's view of the frame.
-        FrameView.Build(Context);
+        BuildFrameView();
         backend.Audio.Update(FrameView);
         backend.Renderer.DrawFrame(FrameView);
     }
@@ -122,6 +127,13 @@ public sealed class EngineLoop
         Context.MakeCurrent();
         Context.NotifyQuit();
         EngineContext.ClearCurrent(Context);
+    }
+
+    private void BuildFrameView()
+    {
+        long start = Stopwatch.GetTimestamp();
+        FrameView.Build(Context);
+        FrameViewTicks = Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>Notices a minimise or restore and tells the behaviours; true when the state changed.</summary>
