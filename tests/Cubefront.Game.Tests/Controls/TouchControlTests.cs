@@ -37,6 +37,34 @@ public class TouchControlTests
         Assert.False(flag());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOnScreenControlsAreDrawnOnlyOnATouchScreenAndTheMouseWorksFireAndBuildEitherWay(bool touchScreen)
+    {
+        using var scene = PlayerScene.Create();
+        scene.Host.Input.HasTouchScreen = touchScreen;
+        scene.Body.Flying = true;
+        scene.Host.RunFrames(1);
+
+        foreach (string name in new[] { "Move Forward", "Move Back", "Move Left", "Move Right", "Jump", "Build", "Fire" })
+        {
+            var control = GameObject.Find(name);
+            Assert.NotNull(control);
+            Assert.Equal(touchScreen, control.GetComponent<UIImageButton>()!.Visible);
+        }
+        Assert.True(Cursor.Locked);
+        scene.Host.Input.SetMouseButton(0, true);
+        scene.Host.RunFrames(1);
+        Assert.True(scene.Controller.DIGGING);
+        scene.Host.Input.SetMouseButton(0, false);
+        scene.Host.Input.SetMouseButton(1, true);
+        scene.Host.RunFrames(1);
+        Assert.False(scene.Controller.DIGGING);
+        // With no block chosen, building opens the block picker.
+        Assert.True(UIManager.WindowsOpen);
+    }
+
     [Fact]
     public void TheFireControlFiresUntilReleasedAndTwoControlsOfOneJobShareTheFlag()
     {
