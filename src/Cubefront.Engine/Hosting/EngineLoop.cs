@@ -55,6 +55,12 @@ public sealed class EngineLoop
     /// <summary>Runs one whole frame of <paramref name="deltaSeconds"/> of game time.</summary>
     public void RunFrame(float deltaSeconds)
     {
+        using var culture = new InvariantCultureScope();
+        RunFrameInvariant(deltaSeconds);
+    }
+
+    private void RunFrameInvariant(float deltaSeconds)
+    {
         Context.MakeCurrent();
         var frame = Context.Frame;
 
@@ -117,6 +123,7 @@ public sealed class EngineLoop
     /// <summary>Tells every behaviour that the application quits.</summary>
     public void Shutdown()
     {
+        using var culture = new InvariantCultureScope();
         Context.MakeCurrent();
         Context.NotifyQuit();
         EngineContext.ClearCurrent(Context);

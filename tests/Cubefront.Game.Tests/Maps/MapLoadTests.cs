@@ -48,12 +48,10 @@ public sealed class MapLoadTests : IDisposable
         { "missing blocks asset", a => a.Remove("blocks.bytes"), "Maps/Test_blocks" },
         { "missing spawns asset", a => a.Remove("spawns.txt"), "Maps/Test_spawns" },
         { "unknown biome name", a => a.Level = "99;Tundra;3;0.5;8;1", "biome \"Tundra\"" },
-        { "level with five fields", a => a.Level = "99;Snow;3;0.5;8", "found 5" },
+        { "level with five fields", a => a.Level = "99;Snow;3;0.5;8", "found 5: the sky box is missing" },
         { "spawn record with three fields", a => a.Spawns = "1;10;20;30|2;5;6|", "found 3" },
         { "sky box outside the list", a => a.Level = "99;Snow;3;0.5;8;4", "sky box 4 is not one of the scene's 4" },
         { "negative sky box", a => a.Level = "99;Snow;3;0.5;8;-1", "sky box -1" },
-        { "truncated blocks file", a => a.Blocks = new byte[4108 + 3000], "cut short" },
-        { "garbage blocks file", a => a.Blocks = Enumerable.Range(0, 3 * 4108).Select(i => (byte)(i * 7919 >> 3)).ToArray(), "not a chunk origin" },
     };
 
     [Theory]
@@ -72,6 +70,21 @@ public sealed class MapLoadTests : IDisposable
         Assert.True(log.Contains(LogLevel.Error, "Map \"Test\" not loaded"));
         Assert.DoesNotContain(log.Messages, m => m.StartsWith("Starting with seed", StringComparison.Ordinal));
         Assert.Empty(GameObject.FindAllWithTag("Bot"));
+    }
+
+    [Fact]
+    public void ABlocksAssetWithACutShortLastRecordStillLoadsItsWholeRecordsAndStarts()
+    {
+        var blocks = new byte[BlockCache.changeSize + 3000];
+        MapReaderTests.WriteRecord(blocks, 0, TestMapFolder.MaskedChunk, 37);
+        assets.Blocks = blocks;
+        using var log = Log.Capture();
+
+        scene.StartSingleplayer(TestMapFolder.Map);
+
+        Assert.True(scene.Store.Started);
+        Assert.Equal(MapReaderTests.Mask(37), scene.Store.changeMasks[TestMapFolder.MaskedChunk]);
+        Assert.True(log.Contains(LogLevel.Warning, "3000 bytes after the last whole change record ignored"));
     }
 
     [Fact]

@@ -54,7 +54,9 @@ public class MapReaderTests
     [InlineData("1234;Forest;2;0.25;10;0", "biome \"Forest\"", 1234)]
     [InlineData("1234;hills;2;0.25;10;0", "biome \"hills\"", 1234)]
     [InlineData("1234;1.5;2;0.25;10;0", "biome \"1.5\"", 1234)]
-    [InlineData("1234;Hills;2;0.25;10", "found 5", 1)]
+    [InlineData("1234;Hills;2;0.25;10", "found 5: the sky box is missing", 1234)]
+    [InlineData("77;Desert", "found 2: the octaves is missing", 77)]
+    [InlineData("", "seed \"\"", 1)]
     [InlineData("99;Hills;33;0.25;10;0", "33 octaves", 99)]
     [InlineData("99;Hills;2000000000;0.25;10;0", "2000000000 octaves", 99)]
     [InlineData("99;Hills;two;0.25;10;0", "octaves \"two\"", 99)]
@@ -72,12 +74,25 @@ public class MapReaderTests
         Assert.Equal(seedAfter, store.seed);
     }
 
+    [Fact]
+    public void ALevelTextCutShortKeepsEveryFieldBeforeTheMissingOne()
+    {
+        var store = new BlockCache { levelSkyBox = 3 };
+
+        Assert.False(store.LoadLevelFromAsset("-9;Jungle;4;0.5;12", "level"));
+
+        Assert.Equal((-9, Biome.Jungle, 4, 0.5f, 12, 3),
+            (store.seed, store.levelBiome, store.levelOctaves, store.levelFrequency, store.levelAmplitude, store.levelSkyBox));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4108, 1)]
     [InlineData(8217, 2)]
     [InlineData(4108 + 11, 1)]
-    public void WholeChangeRecordsAreReadAndAShortTailIsIgnored(int length, int records)
+    [InlineData(4108 + 12, 1)]
+    [InlineData(4108 + 4107, 1)]
+    public void WholeChangeRecordsAreReadAndAnyTailIsIgnored(int length, int records)
     {
         var bytes = new byte[length];
         for (int i = 0; i < records; i++)
@@ -88,6 +103,9 @@ public class MapReaderTests
         Assert.True(store.LoadChangesFromAsset(bytes, "blocks"));
 
         Assert.Contains($"Read {length} bytes for {records} changes", log.Messages);
+        int tail = length - records * BlockCache.changeSize;
+        Assert.Equal(tail > 0, log.Contains(LogLevel.Warning, $"blocks: {tail} bytes after the last whole change record ignored"));
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal(records, store.changeMasks.Count);
         for (int i = 0; i < records; i++)
             Assert.Equal(Mask((byte)(i + 1)), store.changeMasks[new Vector3(16 * i, -16, 32)]);
@@ -109,39 +127,20 @@ public class MapReaderTests
         Assert.Equal(Mask(6), store.changeMasks[new Vector3(16, 0, 0)]);
     }
 
-    public static TheoryData<string, byte[], string> BadBlocksFiles()
+    [Fact]
+    public void ARecordOffTheChunkGridIsStoredUnderTheOriginItNames()
     {
-        var truncated = new byte[BlockCache.changeSize + 2000];
-        WriteRecord(truncated, 0, new Vector3(0, 0, 0), 1);
-        truncated[BlockCache.changeSize] = 16;
-
-        var garbage = new byte[2 * BlockCache.changeSize];
-        new Random(5).NextBytes(garbage);
-
-        var offOrigin = new byte[BlockCache.changeSize];
-        WriteRecord(offOrigin, 0, new Vector3(16, 5, 0), 1);
-
-        return new()
-        {
-            { "truncated", truncated, "cut short" },
-            { "garbage", garbage, "not a chunk origin" },
-            { "origin off the chunk grid", offOrigin, "(16, 5, 0), which is not a chunk origin" },
-        };
-    }
-
-    [Theory]
-    [MemberData(nameof(BadBlocksFiles))]
-    public void ABadBlocksFileIsLoggedAndAddsNoMaskAfterTheFault(string kind, byte[] bytes, string named)
-    {
-        _ = kind;
+        var bytes = new byte[2 * BlockCache.changeSize];
+        WriteRecord(bytes, 0, new Vector3(16, 5, 0), 1);
+        WriteRecord(bytes, 1, new Vector3(32, 0, -16), 2);
         var store = new BlockCache();
         using var log = Log.Capture();
 
-        Assert.False(store.LoadChangesFromAsset(bytes, "Maps/Test_blocks"));
+        Assert.True(store.LoadChangesFromAsset(bytes, "Maps/Test_blocks"));
 
-        Assert.True(log.Contains(LogLevel.Error, "Maps/Test_blocks"));
-        Assert.True(log.Contains(LogLevel.Error, named));
-        Assert.Empty(store.changeMasks);
+        Assert.Equal(Mask(1), store.changeMasks[new Vector3(16, 5, 0)]);
+        Assert.Equal(Mask(2), store.changeMasks[new Vector3(32, 0, -16)]);
+        Assert.True(log.Contains(LogLevel.Warning, "Maps/Test_blocks: 1 change records name an origin off the chunk grid"));
     }
 
     [Fact]
