@@ -25,6 +25,9 @@ public sealed class EngineLoop
 
     public SceneRegistry Scenes => Context.Scenes;
 
+    /// <summary>This engine's singletons, reachable without making it current.</summary>
+    public ServiceRegistry Services => Context.Services;
+
     public string ActiveScene => Context.ActiveScene;
 
     /// <summary>The window is minimised: frames run no game until it is restored.</summary>

@@ -110,8 +110,6 @@ public class WorldEditTests
         using var scene = WorldScene.Create(seed: null);
         using var log = Log.Capture();
         Prefs.SetString(BlockCache.WorldNameKey, "KeyWorld");
-        // The map name outlives a test on its thread; this store has no map.
-        BlockCache.LevelName = "";
         string levelFile = BlockCache.GetDocumentsPath() + "_" + BlockCache.filename_level;
 
         scene.Host.Tap(Key.V);
