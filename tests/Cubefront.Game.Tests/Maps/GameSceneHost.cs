@@ -9,9 +9,9 @@ namespace Cubefront.Game.Tests.Maps;
 /// <summary>A headless host with the game scene (and the scenes it leads to) registered.</summary>
 internal sealed class GameSceneHost : IDisposable
 {
-    public GameSceneHost(string? assetsPath = null)
+    public GameSceneHost(string? assetsPath = null, EngineSettings? settings = null)
     {
-        Host = new HeadlessHost(assetsPath: assetsPath);
+        Host = new HeadlessHost(assetsPath: assetsPath, settings: settings);
         Host.MakeCurrent();
         Host.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         Host.Scenes.Register("Server List", () => new GameObject("Server List"));
