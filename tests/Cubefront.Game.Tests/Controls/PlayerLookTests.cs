@@ -46,16 +46,26 @@ public class PlayerLookTests
         Assert.Equal(pitch, scene.Body.YRot, 4);
     }
 
-    [Fact]
-    public void MouseMotionWithTheCursorLockedTurnsTheView()
+    [Theory]
+    // The look factor 7.5 turns 0.375 degrees per pixel; moving the mouse up (y up) looks up.
+    [InlineData(20, 0, 7.5f, 0)]
+    [InlineData(0, 8, 0, -3)]
+    [InlineData(0, -4, 0, 1.5f)]
+    [InlineData(0.4f, -40, 0.15f, 15)]
+    public void LockedMouseMotionTurnsAndPitchesByTheLookAnglePerPixelWithNoSidewaysThreshold(float dx, float dy, float turn, float pitch)
     {
         using var scene = GameScene.Sky();
         scene.Body.Flying = true;
         scene.Frames(1);
         Assert.True(Cursor.Locked);
-        scene.Host.Input.AddMouseMotion(new Vector2(20, 0));
+        scene.Host.Input.AddMouseMotion(new Vector2(dx, dy));
         scene.Frames(1);
-        Assert.Equal(7.5f, scene.Body.XRot, 4);
+        Assert.Equal((turn, pitch), (MathF.Round(scene.Body.XRot, 4), MathF.Round(scene.Body.YRot, 4)));
+
+        scene.Health.Die();
+        scene.Host.Input.AddMouseMotion(new Vector2(dx, dy));
+        scene.Frames(1);
+        Assert.Equal((turn, pitch), (MathF.Round(scene.Body.XRot, 4), MathF.Round(scene.Body.YRot, 4)));
     }
 
     [Theory]

@@ -37,6 +37,34 @@ public class TouchControlTests
         Assert.False(flag());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOnScreenControlsAreDrawnOnlyOnATouchScreenAndTheMouseWorksFireAndBuildEitherWay(bool touchScreen)
+    {
+        using var scene = GameScene.Sky();
+        scene.Host.Input.HasTouchScreen = touchScreen;
+        scene.Body.Flying = true;
+        scene.Frames(1);
+
+        foreach (string name in new[] { "Move Forward", "Move Back", "Move Left", "Move Right", "Jump", "Build", "Fire" })
+        {
+            var control = GameObject.Find(name);
+            Assert.NotNull(control);
+            Assert.Equal(touchScreen, control.GetComponent<UIImageButton>()!.Visible);
+        }
+        Assert.True(Cursor.Locked);
+        scene.HoldMouse(GameScene.LeftButton);
+        scene.Frames(1);
+        Assert.True(scene.Controller.DIGGING);
+        scene.ReleaseMouse(GameScene.LeftButton);
+        scene.HoldMouse(GameScene.RightButton);
+        scene.Frames(1);
+        Assert.False(scene.Controller.DIGGING);
+        // With no block chosen, building opens the block picker.
+        Assert.True(UIManager.WindowsOpen);
+    }
+
     [Fact]
     public void TheFireControlFiresUntilReleasedAndTwoControlsOfOneJobShareTheFlag()
     {
