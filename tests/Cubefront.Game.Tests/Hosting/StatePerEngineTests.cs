@@ -2,7 +2,6 @@ using Cubefront.Engine;
 using Cubefront.Game.BotGame;
 using Cubefront.Game.Player;
 using Cubefront.Game.Terrain;
-using Cubefront.Game.Tests.Controls;
 using Cubefront.Game.UI;
 
 namespace Cubefront.Game.Tests.Hosting;
@@ -13,7 +12,7 @@ public class StatePerEngineTests
     [Fact]
     public void TwoGameScenesSideBySideKeepTheirOwnWindowsMapBlockAndGameManager()
     {
-        using var left = PlayerScene.Create();
+        using var left = GameScene.Sky();
         left.Host.MakeCurrent();
         BlockCache.LevelName = "City";
         WeaponsManager.SelectBlock(BlockType.Wood);
@@ -21,7 +20,7 @@ public class StatePerEngineTests
         UIManager.ToggleMenu();
         left.Host.RunFrames(1);
 
-        using var right = PlayerScene.Create();
+        using var right = GameScene.Sky();
         right.Host.RunFrames(1);
         Assert.Equal("", BlockCache.LevelName);
         Assert.Equal(BlockType.Air, WeaponsManager.CurrentBlockType);
@@ -57,7 +56,7 @@ public class StatePerEngineTests
     [MemberData(nameof(StaticReads))]
     public void AThreadWithNoEngineIsRefusedRatherThanGivenAnotherEnginesState(string read, Action action)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         UIManager.ToggleMenu();
         Exception? seen = null;
 

@@ -29,10 +29,9 @@ public sealed class InvariantNumbersTests : IDisposable
     public void ChunkNamesAndTheSeedLineUseThePlainMinusAndNoCulture()
     {
         assets.Level = "-99;Snow;3;0.5;8;1";
-        using var scene = new GameSceneHost(assets.Root);
         using var log = Log.Capture();
 
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = GameScene.Play(TestMapFolder.Map, assets: assets.Root);
 
         Assert.NotNull(GameObject.Find("TerrainChunk (-6, -6, -6)"));
         Assert.NotNull(GameObject.Find("TerrainChunk (6, -1, 0)"));

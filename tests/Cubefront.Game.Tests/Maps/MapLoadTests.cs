@@ -9,30 +9,23 @@ namespace Cubefront.Game.Tests.Maps;
 public sealed class MapLoadTests : IDisposable
 {
     private readonly TestMapFolder assets = new();
-    private readonly GameSceneHost scene;
 
-    public MapLoadTests()
-    {
-        scene = new GameSceneHost(assets.Root);
-    }
+    public void Dispose() => assets.Dispose();
 
-    public void Dispose()
-    {
-        scene.Dispose();
-        assets.Dispose();
-    }
+    private GameScene Play(string map = TestMapFolder.Map, Action? beforeStart = null) =>
+        GameScene.Play(map, assets: assets.Root, beforeStart: beforeStart);
 
     [Fact]
     public void AMapLoadsItsSettingsMasksSpawnPointsAndSkyBoxThenStarts()
     {
         using var log = Log.Capture();
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
         var store = scene.Store;
 
         Assert.True(store.Started);
         Assert.Equal((99, Biome.Snow, 3, 0.5f, 8, 1),
             (store.seed, store.levelBiome, store.levelOctaves, store.levelFrequency, store.levelAmplitude, store.levelSkyBox));
-        Assert.Equal(MapReaderTests.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
+        Assert.Equal(ChangeRecords.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
         Assert.Equal(
             [new SpawnPoint(new(10.5f, 20, 30.5f), Team.Red), new SpawnPoint(new(-5.5f, 6, 7.5f), Team.Blue), new SpawnPoint(new(0.5f, 4, 0.5f), Team.Unset)],
             store.SpawnPoints);
@@ -62,8 +55,8 @@ public sealed class MapLoadTests : IDisposable
         spoil(assets);
         using var log = Log.Capture();
 
-        scene.StartSingleplayer(TestMapFolder.Map);
-        scene.Host.RunFrames(3);
+        using var scene = Play();
+        scene.Frames(3);
 
         Assert.False(scene.Store.Started);
         Assert.True(log.Contains(LogLevel.Error, named), string.Join("\n", log.Messages));
@@ -76,14 +69,14 @@ public sealed class MapLoadTests : IDisposable
     public void ABlocksAssetWithACutShortLastRecordStillLoadsItsWholeRecordsAndStarts()
     {
         var blocks = new byte[BlockCache.changeSize + 3000];
-        MapReaderTests.WriteRecord(blocks, 0, TestMapFolder.MaskedChunk, 37);
+        ChangeRecords.Write(blocks, 0, TestMapFolder.MaskedChunk, 37);
         assets.Blocks = blocks;
         using var log = Log.Capture();
 
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
 
         Assert.True(scene.Store.Started);
-        Assert.Equal(MapReaderTests.Mask(37), scene.Store.changeMasks[TestMapFolder.MaskedChunk]);
+        Assert.Equal(ChangeRecords.Mask(37), scene.Store.changeMasks[TestMapFolder.MaskedChunk]);
         Assert.True(log.Contains(LogLevel.Warning, "3000 bytes after the last whole change record ignored"));
     }
 
@@ -92,7 +85,7 @@ public sealed class MapLoadTests : IDisposable
     {
         using var log = Log.Capture();
 
-        scene.StartSingleplayer("Atlantis");
+        using var scene = Play("Atlantis");
 
         Assert.False(scene.Store.Started);
         Assert.True(log.Contains(LogLevel.Error, "Maps/Atlantis_level"));
@@ -101,7 +94,7 @@ public sealed class MapLoadTests : IDisposable
     [Fact]
     public void LoadingTwiceKeepsOtherMasksReplacesTheMapsAndDoublesTheSpawnPoints()
     {
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
         var store = scene.Store;
         var edited = new Vector3(16, 0, 16);
         store.SetBlock(edited, (byte)BlockType.Glass, true);
@@ -111,7 +104,7 @@ public sealed class MapLoadTests : IDisposable
 
         Assert.Equal(6, store.SpawnPoints.Count);
         Assert.Equal(store.SpawnPoints.Take(3), store.SpawnPoints.Skip(3));
-        Assert.Equal(MapReaderTests.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
+        Assert.Equal(ChangeRecords.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
         Assert.Equal((byte)BlockType.Glass, store.GetBlock(edited));
         Assert.True(store.Started);
     }
@@ -119,8 +112,7 @@ public sealed class MapLoadTests : IDisposable
     [Fact]
     public void SinglePlayerCreatesSevenBotsAtTheOriginAndMultiplayerNone()
     {
-        BotTemplate.EnsureRegistered();
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play(beforeStart: BotTemplate.EnsureRegistered);
 
         var bots = GameObject.FindAllWithTag(BotTemplate.Tag);
         Assert.Equal(BlockCache.SingleplayerBots, bots.Length);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
-using Cubefront.Game.Tests.Networking;
 
 namespace Cubefront.Game.Tests.Maps;
 
@@ -96,7 +95,7 @@ public class MapReaderTests
     {
         var bytes = new byte[length];
         for (int i = 0; i < records; i++)
-            WriteRecord(bytes, i, new Vector3(16 * i, -16, 32), (byte)(i + 1));
+            ChangeRecords.Write(bytes, i, new Vector3(16 * i, -16, 32), (byte)(i + 1));
         var store = new BlockCache();
         using var log = Log.Capture();
 
@@ -108,38 +107,38 @@ public class MapReaderTests
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal(records, store.changeMasks.Count);
         for (int i = 0; i < records; i++)
-            Assert.Equal(Mask((byte)(i + 1)), store.changeMasks[new Vector3(16 * i, -16, 32)]);
+            Assert.Equal(ChangeRecords.Mask((byte)(i + 1)), store.changeMasks[new Vector3(16 * i, -16, 32)]);
     }
 
     [Fact]
     public void ALaterRecordReplacesTheMaskOfItsChunkAndOtherMasksStay()
     {
         var store = new BlockCache();
-        store.changeMasks[new Vector3(0, 0, 0)] = Mask(5);
-        store.changeMasks[new Vector3(16, 0, 0)] = Mask(6);
+        store.changeMasks[new Vector3(0, 0, 0)] = ChangeRecords.Mask(5);
+        store.changeMasks[new Vector3(16, 0, 0)] = ChangeRecords.Mask(6);
         var bytes = new byte[2 * BlockCache.changeSize];
-        WriteRecord(bytes, 0, new Vector3(0, 0, 0), 7);
-        WriteRecord(bytes, 1, new Vector3(0, 0, 0), 8);
+        ChangeRecords.Write(bytes, 0, new Vector3(0, 0, 0), 7);
+        ChangeRecords.Write(bytes, 1, new Vector3(0, 0, 0), 8);
 
         Assert.True(store.LoadChangesFromAsset(bytes, "blocks"));
 
-        Assert.Equal(Mask(8), store.changeMasks[new Vector3(0, 0, 0)]);
-        Assert.Equal(Mask(6), store.changeMasks[new Vector3(16, 0, 0)]);
+        Assert.Equal(ChangeRecords.Mask(8), store.changeMasks[new Vector3(0, 0, 0)]);
+        Assert.Equal(ChangeRecords.Mask(6), store.changeMasks[new Vector3(16, 0, 0)]);
     }
 
     [Fact]
     public void ARecordOffTheChunkGridIsStoredUnderTheOriginItNames()
     {
         var bytes = new byte[2 * BlockCache.changeSize];
-        WriteRecord(bytes, 0, new Vector3(16, 5, 0), 1);
-        WriteRecord(bytes, 1, new Vector3(32, 0, -16), 2);
+        ChangeRecords.Write(bytes, 0, new Vector3(16, 5, 0), 1);
+        ChangeRecords.Write(bytes, 1, new Vector3(32, 0, -16), 2);
         var store = new BlockCache();
         using var log = Log.Capture();
 
         Assert.True(store.LoadChangesFromAsset(bytes, "Maps/Test_blocks"));
 
-        Assert.Equal(Mask(1), store.changeMasks[new Vector3(16, 5, 0)]);
-        Assert.Equal(Mask(2), store.changeMasks[new Vector3(32, 0, -16)]);
+        Assert.Equal(ChangeRecords.Mask(1), store.changeMasks[new Vector3(16, 5, 0)]);
+        Assert.Equal(ChangeRecords.Mask(2), store.changeMasks[new Vector3(32, 0, -16)]);
         Assert.True(log.Contains(LogLevel.Warning, "Maps/Test_blocks: 1 change records name an origin off the chunk grid"));
     }
 
@@ -147,7 +146,7 @@ public class MapReaderTests
     public void EveryMaskByteOtherThanNoChangeLoadsAsTheBlockItNames()
     {
         var bytes = new byte[BlockCache.changeSize];
-        WriteRecord(bytes, 0, new Vector3(16, 0, -32), 1);
+        ChangeRecords.Write(bytes, 0, new Vector3(16, 0, -32), 1);
         bytes[12 + 100] = 61;
         bytes[12 + 101] = 200;
         bytes[12 + 102] = 254;
@@ -212,21 +211,5 @@ public class MapReaderTests
         Assert.True(store.LoadSpawnsFromAsset($"1;10;20;30|{team};5;6;7|", "spawns"));
 
         Assert.Equal([new SpawnPoint(new(10, 20, 30), Team.Red), new SpawnPoint(new(5, 6, 7), (Team)team)], store.SpawnPoints);
-    }
-
-    internal static byte[] Mask(byte block)
-    {
-        var mask = Enumerable.Repeat(BlockCache.NOCHANGE, 4096).ToArray();
-        mask[block] = block;
-        return mask;
-    }
-
-    internal static void WriteRecord(byte[] bytes, int record, Vector3 origin, byte block)
-    {
-        int start = record * BlockCache.changeSize;
-        BitConverter.TryWriteBytes(bytes.AsSpan(start), (int)origin.X);
-        BitConverter.TryWriteBytes(bytes.AsSpan(start + 4), (int)origin.Y);
-        BitConverter.TryWriteBytes(bytes.AsSpan(start + 8), (int)origin.Z);
-        Mask(block).CopyTo(bytes, start + 12);
     }
 }

@@ -1,5 +1,6 @@
 using Cubefront.Engine;
 using Cubefront.Game.Player;
+using Cubefront.Game.Scenes;
 using Cubefront.Game.Terrain;
 using Cubefront.Game.UI;
 
@@ -13,51 +14,43 @@ public sealed class UnwritableFoldersTests : IDisposable
 {
     private readonly TestMapFolder assets = new();
     private readonly string blocker;
-    private readonly GameSceneHost scene;
+    private readonly EngineSettings settings;
 
     public UnwritableFoldersTests()
     {
         blocker = Path.Combine(assets.Root, "blocker");
         File.WriteAllText(blocker, "not a folder");
-        scene = new GameSceneHost(assets.Root, new EngineSettings
+        settings = new EngineSettings
         {
             PersistentDataPath = Path.Combine(blocker, "data"),
             ConfigPath = Path.Combine(blocker, "config"),
             AssetsPath = assets.Root,
-        });
+        };
     }
 
-    public void Dispose()
-    {
-        scene.Dispose();
-        assets.Dispose();
-    }
-
-    private UILabel MessageLine => GameObject.Find("HUD Message")!.GetComponent<UILabel>()!;
+    public void Dispose() => assets.Dispose();
 
     [Fact]
     public void TheGamePlaysTellsThePlayerOnceAndSavesNothing()
     {
         using var log = Log.Capture();
-        scene.StartSingleplayer(TestMapFolder.Map);
-        scene.Host.RunFrames(2);
+        using var scene = GameScene.Play(TestMapFolder.Map, assets: assets.Root, settings: settings);
+        scene.Frames(2);
 
         Assert.True(scene.Store.Started);
-        Assert.True(MessageLine.Enabled);
-        Assert.Equal(SavingUnavailableMessage.NothingSaved, MessageLine.Text);
-        var inventory = scene.Player.GetComponent<Inventory>()!;
-        Assert.Equal([new BlockStack(BlockType.Blaster, 1), new BlockStack(BlockType.Bench, 1)], inventory.Blocks);
+        Assert.True(scene.MessageLine.Enabled);
+        Assert.Equal(SavingUnavailableMessage.NothingSaved, scene.MessageLine.Text);
+        Assert.Equal([new BlockStack(BlockType.Blaster, 1), new BlockStack(BlockType.Bench, 1)], scene.Inventory.Blocks);
 
-        UIManager.ToggleMenu();
-        scene.Host.RunFrames(1);
-        Assert.True(scene.Host.Click("Save Button"));
-        Assert.Equal(SaveButton.FailedMessage, MessageLine.Text);
+        scene.Press(Key.Escape);
+        Assert.True(scene.Click("Save Button"));
+        Assert.Equal(SaveButton.FailedMessage, scene.MessageLine.Text);
 
         // A second game in the same run does not say it again.
-        scene.Host.RunSeconds(4);
-        scene.Start();
-        scene.Host.RunFrames(2);
-        Assert.False(MessageLine.Enabled);
+        scene.Seconds(4);
+        scene.Host.LoadScene(GameSceneBuilder.SceneName);
+        scene.Frames(2);
+        Assert.False(scene.MessageLine.Enabled);
 
         Assert.Equal("not a folder", File.ReadAllText(blocker));
         Assert.Equal(1, log.Entries.Count(e => e.Message.StartsWith("Cannot create the data folder", StringComparison.Ordinal)));
