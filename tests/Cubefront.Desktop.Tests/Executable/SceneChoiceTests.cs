@@ -25,7 +25,7 @@ public sealed class SceneChoiceTests
     }
 
     [SkippableFact]
-    public void Folders_that_cannot_be_made_are_logged_and_the_game_plays_on_without_them()
+    public void FoldersThatCannotBeMadeAreLoggedAndTheGamePlaysOnWithoutThem()
     {
         Skip.If(display.Display is null, display.SkipReason);
         using var run = GameRun.Start(display.Display!, blockFolders: true, "--map", "Hills", "--frames", "30", "--screenshot", "x.png");
