@@ -9,4 +9,6 @@ internal sealed partial class EngineContext
 
     /// <summary>Set by the game: a minimised window then no longer pauses it.</summary>
     public bool RunInBackground { get; set; }
+
+    public bool CapturingFrames { get; set; }
 }

@@ -33,6 +33,9 @@ public sealed class EngineLoop
 
     public bool QuitRequested => Context.QuitRequested || backend.Window.CloseRequested;
 
+    /// <summary>Whether the game wants the frames drawn now recorded (a content tool's run).</summary>
+    public bool CapturingFrames => Context.CapturingFrames;
+
     /// <summary>Real seconds since start-up; a host may replace it (tests pin it for budgets).</summary>
     public Func<double> RealtimeSource
     {
