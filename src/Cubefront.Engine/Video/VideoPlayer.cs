@@ -2,16 +2,16 @@ namespace Cubefront.Engine;
 
 /// <summary>
 /// Plays a <see cref="VideoClip"/> into <see cref="Texture"/>, frame by frame on game time, and
-/// its sound track through the audio source set for track 0. <see cref="Prepare"/> reads and
-/// decodes the clip away from the main thread; <see cref="IsPrepared"/> turns true in the first
-/// frame after. A clip plays once: when its last frame has had its time the player stops and the
+/// its sound track through the audio source set for track 0. <see cref="Prepare"/> reads the
+/// clip's files; the next frame decodes them (a few tens of milliseconds for a short clip, once,
+/// so that preparing takes the same frames in every host) and <see cref="IsPrepared"/> turns true. A clip plays once: when its last frame has had its time the player stops and the
 /// texture keeps that frame.
 /// </summary>
 public sealed class VideoPlayer : Behaviour
 {
     private readonly AudioSource?[] targets = new AudioSource?[1];
     private readonly bool[] tracksEnabled = [true];
-    private Task<DecodedClip>? preparing;
+    private Func<DecodedClip>? preparing;
     private DecodedClip? clip;
     private bool playWhenPrepared;
     private float frameTime;
@@ -70,7 +70,7 @@ public sealed class VideoPlayer : Behaviour
             ? Assets.LoadBytes(source.AssetPath, VideoClip.SoundExtension)
             : null;
         string name = source.AssetPath;
-        preparing = Task.Run(() => ClipDecoder.Decode(name, frames, sound));
+        preparing = () => ClipDecoder.Decode(name, frames, sound);
     }
 
     /// <summary>Plays from the start; an unprepared clip is prepared first and plays once it is.</summary>
@@ -96,7 +96,7 @@ public sealed class VideoPlayer : Behaviour
 
     protected internal override void Update()
     {
-        if (preparing is { IsCompleted: true } done) FinishPreparing(done);
+        if (preparing is { } decode) FinishPreparing(decode);
         if (!IsPlaying || clip is null) return;
         frameTime += Time.DeltaTime;
         int frame = Frame;
@@ -114,16 +114,19 @@ public sealed class VideoPlayer : Behaviour
         if (frame != Frame) ShowFrame(frame);
     }
 
-    private void FinishPreparing(Task<DecodedClip> done)
+    private void FinishPreparing(Func<DecodedClip> decode)
     {
         preparing = null;
-        if (done.IsFaulted)
+        try
+        {
+            clip = decode();
+        }
+        catch (InvalidDataException e)
         {
             // It stays unprepared; whoever waits for it waits on.
-            Log.Error($"{this}: {Clip} could not be decoded: {done.Exception?.InnerException?.Message}");
+            Log.Error($"{this}: {Clip} could not be decoded: {e.Message}");
             return;
         }
-        clip = done.Result;
         Texture = new Texture2D(clip.Width, clip.Height)
         {
             Name = Clip!.AssetPath,

@@ -8,7 +8,8 @@ namespace Cubefront.Game.Ads;
 /// </summary>
 public static class AdObjects
 {
-    public static void Build()
+    /// <summary>Makes the pair and returns "Ad Manager" (a copy destroys itself at the end of the frame).</summary>
+    public static GameObject Build()
     {
         var manager = new GameObject(AdManager.ObjectName);
         manager.AddComponent<AdManager>(m =>
@@ -17,5 +18,6 @@ public static class AdObjects
             m.overrideManager = 0;
         });
         new GameObject(AdServiceAdapter.ObjectName, manager.Transform).AddComponent<AdServiceAdapter>();
+        return manager;
     }
 }
