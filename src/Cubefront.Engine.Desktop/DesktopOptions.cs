@@ -15,6 +15,7 @@ namespace Cubefront.Engine.Desktop;
 /// --window WxH        the window's starting size in pixels, e.g. 1024x768
 /// --record FOLDER     write every frame the game marks for capture to FOLDER/frame-NNNN.png
 /// --record-fps N      captured frames are 1/N s of game time each (10 unless given)
+/// --touch-controls    report a touch screen, so the on-screen touch controls are drawn
 /// </code>
 /// </summary>
 public sealed record DesktopOptions
@@ -38,6 +39,8 @@ public sealed record DesktopOptions
     public string? RecordFolder { get; init; }
 
     public int RecordFramesPerSecond { get; init; } = 10;
+    /// <summary>Report a touch screen: the on-screen touch controls are drawn as on a tablet.</summary>
+    public bool TouchControls { get; init; }
 
     /// <summary>Input added to the devices' by frame number.</summary>
     public InputScript Input { get; init; } = InputScript.Empty;
@@ -99,6 +102,9 @@ public sealed record DesktopOptions
                     else
                         Log.Warning($"--record-fps needs a whole number from 1 to 120, not \"{value}\"; ignored");
                     i++;
+                    break;
+                case "--touch-controls":
+                    options = options with { TouchControls = true };
                     break;
                 default:
                     Log.Warning($"Unknown or incomplete argument \"{arg}\"; ignored");

@@ -23,6 +23,9 @@ internal sealed class RaylibInput : IInputSource
     /// <summary>While it is up, the advert card takes the input instead of the game.</summary>
     public AdCard? AdCard { get; set; }
 
+    /// <summary>A desktop has no touch screen; the development switch "--touch-controls" says it has.</summary>
+    public bool HasTouchScreen { get; set; }
+
     public void Poll(RawInput input)
     {
         foreach (var (key, _) in KeyMap.Pairs)

@@ -12,10 +12,8 @@ public sealed partial class AdManager : Behaviour
 {
     public const string ObjectName = "Ad Manager";
 
-    // One engine runs per thread (tests run several side by side), so the published instance is per thread too.
-    [ThreadStatic] private static AdManager? instance;
-
-    public static AdManager? Instance => instance;
+    /// <summary>The mediator that stays, published on its engine when it is created.</summary>
+    public static AdManager? Instance => ServiceRegistry.Current.Get<AdManager>();
 
     /// <summary>Names of the ad networks' scene objects.</summary>
     public string[] Managers = [];
@@ -38,7 +36,7 @@ public sealed partial class AdManager : Behaviour
             Engine.GameObject.Destroy(GameObject);
             return;
         }
-        instance = this;
+        ServiceRegistry.Current.Set(this);
         Engine.GameObject.KeepAcrossScenes(GameObject);
     }
 
@@ -50,7 +48,7 @@ public sealed partial class AdManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) ServiceRegistry.Current.Set<AdManager>(null);
     }
 
     public void SetActiveManager()

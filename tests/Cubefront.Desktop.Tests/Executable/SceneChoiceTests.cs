@@ -12,7 +12,7 @@ public sealed class SceneChoiceTests
     public SceneChoiceTests(DisplayFixture display) => this.display = display;
 
     [SkippableFact]
-    public void An_unknown_scene_is_logged_and_the_splash_screen_runs_instead()
+    public void AnUnknownSceneIsLoggedAndTheSplashScreenRunsInstead()
     {
         Skip.If(display.Display is null, display.SkipReason);
         using var run = GameRun.Start(display.Display!, "--scene", "NoSuchScene", "--frames", "5", "--screenshot", "x.png");

@@ -2,7 +2,6 @@ using Cubefront.Engine;
 using Cubefront.Game.Player;
 using Cubefront.Game.Scenes;
 using Cubefront.Game.Terrain;
-using Cubefront.Game.Tests.Controls;
 using Cubefront.Game.UI;
 using Cubefront.Game.UI.Crafting;
 
@@ -30,140 +29,146 @@ public class CraftingWindowTests
     [InlineData(CraftingMode.Craft, ". . .  . . .  . . .", BlockType.Air)]
     public void TheFirstRecipeOfTheModeWhoseKeyAppearsInTheGridIsOffered(CraftingMode mode, string grid, BlockType expected)
     {
-        using var rig = new CraftingRig(mode);
-        rig.Lay(grid);
-        Assert.Equal(expected, rig.Outcome);
-        rig.Scene.Host.RunFrames(1);
-        Assert.Equal(mode == CraftingMode.Furnace ? "Furnace" : "Crafting", rig.Screen.Title!.Text);
+        using var scene = GameScene.Sky();
+        scene.ShowCraftingWindows(mode);
+        scene.LayGrid(grid);
+        Assert.Equal(expected, scene.Outcome);
+        scene.Frames(1);
+        Assert.Equal(mode == CraftingMode.Furnace ? "Furnace" : "Crafting", scene.CraftingScreen.Title!.Text);
     }
 
     [Fact]
     public void ClicksFillTheGridFromTheInventoryAndTheOutcomeButtonCraftsTakingFromEverySlot()
     {
-        using var rig = new CraftingRig();
-        rig.Inventory.AddBlocks(BlockType.Wood, 6);
-        rig.Inventory.AddBlocks(BlockType.Coal, 1);
-        Assert.Equal(BlockType.Air, rig.Outcome);
-        foreach (int slot in new[] { 1, 1, 1, 4, 4, 4 }) rig.Put(slot, BlockType.Wood);
-        rig.Put(9, BlockType.Coal);
-        Assert.Equal("Wood:3 . . Wood:3 . . . . Coal:1", rig.Slots());
-        Assert.Equal(0, rig.Inventory.GetNumBlocksOfType(BlockType.Wood));
-        Assert.Equal(BlockType.Stick, rig.Outcome);
-        rig.Scene.Host.RunFrames(1);
-        Assert.Equal("WoodSide", rig.Screen.SlotButtons[0].NormalSprite);
-        Assert.Equal("3", rig.Screen.SlotButtons[0].Transform.Find("Amount")!.GameObject.GetComponent<UILabel>()!.Text);
+        using var scene = GameScene.Sky();
+        scene.ShowCraftingWindows();
+        scene.Inventory.AddBlocks(BlockType.Wood, 6);
+        scene.Inventory.AddBlocks(BlockType.Coal, 1);
+        Assert.Equal(BlockType.Air, scene.Outcome);
+        foreach (int slot in new[] { 1, 1, 1, 4, 4, 4 }) scene.PutInSlot(slot, BlockType.Wood);
+        scene.PutInSlot(9, BlockType.Coal);
+        Assert.Equal("Wood:3 . . Wood:3 . . . . Coal:1", scene.GridText());
+        Assert.Equal(0, scene.Inventory.GetNumBlocksOfType(BlockType.Wood));
+        Assert.Equal(BlockType.Stick, scene.Outcome);
+        scene.Frames(1);
+        Assert.Equal("WoodSide", scene.CraftingScreen.SlotButtons[0].NormalSprite);
+        Assert.Equal("3", scene.CraftingScreen.SlotButtons[0].Transform.Find("Amount")!.GameObject.GetComponent<UILabel>()!.Text);
         Assert.Equal("Stick", GameObject.Find(CraftingWindows.OutcomeName)!.GetComponent<UIImageButton>()!.NormalSprite);
 
-        for (int craft = 0; craft < 3; craft++) Assert.True(rig.Scene.Host.Click(CraftingWindows.OutcomeName));
+        for (int craft = 0; craft < 3; craft++) Assert.True(scene.Host.Click(CraftingWindows.OutcomeName));
         // The coal outside the key went into the first craft as well.
-        Assert.Equal(". . . . . . . . .", rig.Slots());
-        Assert.Equal(BlockType.Air, rig.Outcome);
-        Assert.Equal(3, rig.Inventory.GetNumBlocksOfType(BlockType.Stick));
-        Assert.Equal(0, rig.Inventory.GetNumBlocksOfType(BlockType.Coal));
+        Assert.Equal(". . . . . . . . .", scene.GridText());
+        Assert.Equal(BlockType.Air, scene.Outcome);
+        Assert.Equal(3, scene.Inventory.GetNumBlocksOfType(BlockType.Stick));
+        Assert.Equal(0, scene.Inventory.GetNumBlocksOfType(BlockType.Coal));
         // With nothing to make, the button does nothing.
-        Assert.True(rig.Scene.Host.Click(CraftingWindows.OutcomeName));
-        Assert.Equal(3, rig.Inventory.GetNumBlocksOfType(BlockType.Stick));
+        Assert.True(scene.Host.Click(CraftingWindows.OutcomeName));
+        Assert.Equal(3, scene.Inventory.GetNumBlocksOfType(BlockType.Stick));
     }
 
     [Fact]
     public void AnotherBlockReplacesTheSlotsBlocksWhichGoBackAndARightClickTakesThemOut()
     {
-        using var rig = new CraftingRig();
-        rig.Inventory.AddBlocks(BlockType.Stone, 2);
-        rig.Inventory.AddBlocks(BlockType.Wood, 3);
-        rig.Put(5, BlockType.Stone);
-        rig.Put(5, BlockType.Stone);
-        Assert.Equal(0, rig.Inventory.GetNumBlocksOfType(BlockType.Stone));
-        rig.Put(5, BlockType.Wood);
-        Assert.Equal(2, rig.Inventory.GetNumBlocksOfType(BlockType.Stone));
-        Assert.Equal(2, rig.Inventory.GetNumBlocksOfType(BlockType.Wood));
-        Assert.Equal(". . . . Wood:1 . . . .", rig.Slots());
+        using var scene = GameScene.Sky();
+        scene.ShowCraftingWindows();
+        scene.Inventory.AddBlocks(BlockType.Stone, 2);
+        scene.Inventory.AddBlocks(BlockType.Wood, 3);
+        scene.PutInSlot(5, BlockType.Stone);
+        scene.PutInSlot(5, BlockType.Stone);
+        Assert.Equal(0, scene.Inventory.GetNumBlocksOfType(BlockType.Stone));
+        scene.PutInSlot(5, BlockType.Wood);
+        Assert.Equal(2, scene.Inventory.GetNumBlocksOfType(BlockType.Stone));
+        Assert.Equal(2, scene.Inventory.GetNumBlocksOfType(BlockType.Wood));
+        Assert.Equal(". . . . Wood:1 . . . .", scene.GridText());
         // A block the inventory has none of changes nothing.
-        rig.Put(5, BlockType.Sand);
-        Assert.Equal(". . . . Wood:1 . . . .", rig.Slots());
-        rig.Put(5, BlockType.Stone, mouseButton: 1);
-        Assert.Equal(". . . . . . . . .", rig.Slots());
-        Assert.Equal(3, rig.Inventory.GetNumBlocksOfType(BlockType.Wood));
-        Assert.Equal(2, rig.Inventory.GetNumBlocksOfType(BlockType.Stone));
+        scene.PutInSlot(5, BlockType.Sand);
+        Assert.Equal(". . . . Wood:1 . . . .", scene.GridText());
+        scene.PutInSlot(5, BlockType.Stone, mouseButton: 1);
+        Assert.Equal(". . . . . . . . .", scene.GridText());
+        Assert.Equal(3, scene.Inventory.GetNumBlocksOfType(BlockType.Wood));
+        Assert.Equal(2, scene.Inventory.GetNumBlocksOfType(BlockType.Stone));
     }
 
     [Fact]
     public void CancelReturnsEverySlotAndAFullInventoryRefusesButTheSlotsEmptyAllTheSame()
     {
-        using var rig = new CraftingRig();
-        rig.Inventory.AddBlocks(BlockType.Stone, 4);
-        foreach (int slot in new[] { 1, 2, 4, 5 }) rig.Put(slot, BlockType.Stone);
-        Assert.Equal(BlockType.Bench, rig.Outcome);
-        Assert.True(rig.Scene.Host.Click("Craft Cancel Button"));
-        Assert.Equal(". . . . . . . . .", rig.Slots());
-        Assert.Equal(BlockType.Air, rig.Outcome);
-        Assert.Equal(4, rig.Inventory.GetNumBlocksOfType(BlockType.Stone));
+        using var scene = GameScene.Sky();
+        scene.ShowCraftingWindows();
+        scene.Inventory.AddBlocks(BlockType.Stone, 4);
+        foreach (int slot in new[] { 1, 2, 4, 5 }) scene.PutInSlot(slot, BlockType.Stone);
+        Assert.Equal(BlockType.Bench, scene.Outcome);
+        Assert.True(scene.Host.Click("Craft Cancel Button"));
+        Assert.Equal(". . . . . . . . .", scene.GridText());
+        Assert.Equal(BlockType.Air, scene.Outcome);
+        Assert.Equal(4, scene.Inventory.GetNumBlocksOfType(BlockType.Stone));
 
-        rig.Put(1, BlockType.Stone);
+        scene.PutInSlot(1, BlockType.Stone);
         // Sixteen other stacks fill the inventory while the stone is out of it.
         var others = Enum.GetValues<BlockType>().Where(t => t is not (BlockType.Air or BlockType.Stone)).Take(Inventory.INVENTORY_SIZE);
-        foreach (var type in others) rig.Inventory.AddBlocks(type, 1);
-        Assert.True(rig.Scene.Host.Click("Craft Cancel Button"));
-        Assert.Equal(". . . . . . . . .", rig.Slots());
-        Assert.Equal(3, rig.Inventory.GetNumBlocksOfType(BlockType.Stone));
-        Assert.Equal("Inventory Full", rig.Scene.MessageLine.Text);
-        Assert.True(rig.Scene.MessageLine.Enabled);
+        foreach (var type in others) scene.Inventory.AddBlocks(type, 1);
+        Assert.True(scene.Host.Click("Craft Cancel Button"));
+        Assert.Equal(". . . . . . . . .", scene.GridText());
+        Assert.Equal(3, scene.Inventory.GetNumBlocksOfType(BlockType.Stone));
+        Assert.Equal("Inventory Full", scene.MessageLine.Text);
+        Assert.True(scene.MessageLine.Enabled);
     }
 
     [Fact]
     public void TheInventoryWindowShowsFilledStacksInListOrderAndAClickPutsOneOnTheHotBar()
     {
-        using var rig = new CraftingRig();
-        rig.Inventory.Blocks.AddRange([new(BlockType.Dirt, 0), new(BlockType.Stone, 5), new(BlockType.Glass, 2)]);
-        rig.Scene.Host.RunFrames(1);
-        var slots = GameObject.Find(CraftingWindows.InventoryName)!.GetComponent<InventoryScreen>()!.SlotButtons;
+        using var scene = GameScene.Sky();
+        scene.ShowCraftingWindows();
+        scene.Inventory.Blocks.AddRange([new(BlockType.Dirt, 0), new(BlockType.Stone, 5), new(BlockType.Glass, 2)]);
+        scene.Frames(1);
+        var slots = scene.InventoryScreen.SlotButtons;
         string Shown(int i) => slots[i].NormalSprite + ":" + slots[i].Transform.Find("Amount")!.GameObject.GetComponent<UILabel>()!.Text;
         Assert.Equal(["Stone:5", "Glass:2", "Air:0"], new[] { Shown(0), Shown(1), Shown(2) });
         Assert.All(Enumerable.Range(2, slots.Length - 2), i => Assert.Equal("Air:0", Shown(i)));
 
-        Assert.True(rig.Scene.Host.Click("Inventory Slot 2"));
-        Assert.Equal(BlockType.Glass, rig.Inventory.CurrentBlock);
-        Assert.Equal(BlockType.Glass, rig.Inventory.HotBar[0]);
+        Assert.True(scene.Host.Click("Inventory Slot 2"));
+        Assert.Equal(BlockType.Glass, scene.Inventory.CurrentBlock);
+        Assert.Equal(BlockType.Glass, scene.Inventory.HotBar[0]);
         // An empty slot does nothing.
-        Assert.True(rig.Scene.Host.Click("Inventory Slot 3"));
-        Assert.Equal(BlockType.Glass, rig.Inventory.CurrentBlock);
-        Assert.Equal(BlockType.Air, rig.Inventory.HotBar[1]);
+        Assert.True(scene.Host.Click("Inventory Slot 3"));
+        Assert.Equal(BlockType.Glass, scene.Inventory.CurrentBlock);
+        Assert.Equal(BlockType.Air, scene.Inventory.HotBar[1]);
     }
 
     [Fact]
     public void OnlyStacksWhoseListIndexIsBelowTheNumberOfSlotsAreShown()
     {
-        using var rig = new CraftingRig();
+        using var scene = GameScene.Sky();
+        scene.ShowCraftingWindows();
         var types = Enum.GetValues<BlockType>().Where(t => t != BlockType.Air).ToArray();
         // Sixteen empty stacks first leave every slot free, yet the stack after them is not looked at.
-        for (int i = 0; i < Inventory.INVENTORY_SIZE; i++) rig.Inventory.Blocks.Add(new BlockStack(types[i], 0));
-        rig.Inventory.Blocks.Add(new BlockStack(BlockType.Stone, 7));
-        rig.Scene.Host.RunFrames(1);
-        var slots = GameObject.Find(CraftingWindows.InventoryName)!.GetComponent<InventoryScreen>()!.SlotButtons;
+        for (int i = 0; i < Inventory.INVENTORY_SIZE; i++) scene.Inventory.Blocks.Add(new BlockStack(types[i], 0));
+        scene.Inventory.Blocks.Add(new BlockStack(BlockType.Stone, 7));
+        scene.Frames(1);
+        var slots = scene.InventoryScreen.SlotButtons;
         Assert.All(slots, s => Assert.Equal("Air", s.NormalSprite));
     }
 
     [Fact]
     public void TheWindowsStandHiddenInTheRegistryNothingOpensThemAndCloseHidesBoth()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         Assert.False(UIManager.CraftingScreen!.ActiveSelf);
         Assert.False(UIManager.InventoryScreen!.ActiveSelf);
         UIManager.OpenCrafting();
         UIManager.OpenFurnace();
         UIManager.ToggleInventory();
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(UIManager.CraftingScreen.ActiveSelf || UIManager.InventoryScreen.ActiveSelf);
         Assert.True(Cursor.Locked);
 
         UIManager.CraftingScreen.SetActive(true);
         UIManager.InventoryScreen.SetActive(true);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(Cursor.Locked);
         Assert.False(UIManager.WindowsOpen);
         Assert.True(scene.Host.Click("Close Crafting Button"));
         Assert.False(UIManager.CraftingScreen.ActiveSelf || UIManager.InventoryScreen.ActiveSelf);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.True(Cursor.Locked);
     }
 }
