@@ -56,6 +56,13 @@ public sealed partial class HeadlessHost : IDisposable
 
     public NullBackend Backend => backend;
 
+    /// <summary>The ad service of this engine; its adverts end as <see cref="AdPresenter"/> says.</summary>
+    public LocalAdService Ads => Loop.Context.Ads;
+
+    public ScriptedAdPresenter AdPresenter => backend.ScriptedAds;
+
+    public LocalServicesLayer ServicesLayer => Loop.Context.ServicesLayer;
+
     public SceneRegistry Scenes => Loop.Scenes;
 
     /// <summary>This host's singletons, so a test can look at one engine while another is current.</summary>

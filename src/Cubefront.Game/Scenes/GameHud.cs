@@ -60,6 +60,7 @@ public static class GameHud
         BuildControls(hud);
         BuildWindows(hud);
         WeaponsHud.Build(hud);
+        CraftingWindows.Build(hud);
 
         var sparks = new GameObject("Sparks");
         sparks.AddComponent<ParticleSystem>(p =>
