@@ -5,17 +5,19 @@ using Cubefront.Game.Scenes;
 namespace Cubefront.Desktop.Tests;
 
 /// <summary>
-/// Where the game lays out its head-up widgets in a 1280 × 720 window: the game scene is built in
-/// a headless host of that size and each named widget's rectangle read back, so the screenshot
-/// checks look where the game itself puts things.
+/// Where the game lays out its head-up widgets in a window of a given size (1280 × 720 unless
+/// said): the game scene is built in a headless host of that size and each named widget's
+/// rectangle read back, so the screenshot checks look where the game itself puts things.
 /// </summary>
 public sealed class HudLayout : IDisposable
 {
     private readonly HeadlessHost host;
+    private readonly int height;
 
-    public HudLayout(string map)
+    public HudLayout(string map, int width = 1280, int height = 720)
     {
-        host = new HeadlessHost(width: 1280, height: 720, assetsPath: Path.Combine(Repository.Root, "assets"));
+        this.height = height;
+        host = new HeadlessHost(width: width, height: height, assetsPath: Path.Combine(Repository.Root, "assets"));
         host.MakeCurrent();
         host.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         host.Scenes.Register("Server List", () => new GameObject("Server List"));
@@ -105,10 +107,10 @@ public sealed class HudLayout : IDisposable
     }
 
     /// <summary>Engine rectangles have their origin at the bottom left, y up.</summary>
-    private static PixelRect ToPixels(Rect rect)
+    private PixelRect ToPixels(Rect rect)
     {
         int left = (int)MathF.Round(rect.X), right = (int)MathF.Round(rect.XMax);
-        int top = (int)MathF.Round(720 - rect.YMax), bottom = (int)MathF.Round(720 - rect.Y);
+        int top = (int)MathF.Round(height - rect.YMax), bottom = (int)MathF.Round(height - rect.Y);
         return new PixelRect(left, top, right - left, bottom - top);
     }
 
