@@ -32,10 +32,15 @@ public sealed class GameRun : IDisposable
 
     public string PathIn(string name) => Path.Combine(Folder, name);
 
-    public static GameRun Start(string display, params string[] arguments)
+    public static GameRun Start(string display, params string[] arguments) => Start(display, null, arguments);
+
+    /// <param name="prepare">Writes what the run should find (a world's inventory file, say) before the game starts.</param>
+    public static GameRun Start(string display, Action<GameRun>? prepare, params string[] arguments)
     {
         var run = new GameRun(Path.Combine(Path.GetTempPath(), "cubefront-desktop-test-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(run.Folder);
+        Directory.CreateDirectory(run.DataFolder);
+        prepare?.Invoke(run);
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,

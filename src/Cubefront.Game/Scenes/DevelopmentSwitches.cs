@@ -1,0 +1,10 @@
+namespace Cubefront.Game.Scenes;
+
+/// <summary>Development switches of the executable that change how a scene is built; held on the engine.</summary>
+public sealed class DevelopmentSwitches
+{
+    /// <summary>The game scene shows its crafting and inventory windows once it starts (nothing in the game opens them).</summary>
+    public bool ShowCraftingWindows { get; set; }
+
+    public static DevelopmentSwitches Current => Engine.ServiceRegistry.Current.GetOrAdd<DevelopmentSwitches>();
+}
