@@ -22,11 +22,13 @@ public static class Program
         OpenLog(settings.PersistentDataPath);
         string? map = TakeMapArgument(ref args);
         bool showCrafting = TakeFlag(ref args, "--show-crafting");
+        bool showAdvert = TakeFlag(ref args, "--show-advert");
         var options = DesktopOptions.Parse(args);
         using var host = new DesktopHost(settings, options);
         GameScenes.Register(host.Scenes);
         if (map is not null) GameSceneBuilder.ChooseSingleplayerMap(map);
         DevelopmentSwitches.Current.ShowCraftingWindows = showCrafting;
+        DevelopmentSwitches.Current.ShowAdvert = showAdvert;
         string defaultScene = map is null ? GameScenes.Splash : GameScenes.Game;
         return host.Run(options.Scene ?? defaultScene, GameScenes.Splash);
     }
@@ -45,8 +47,9 @@ public static class Program
     }
 
     /// <summary>
-    /// Development switch "--show-crafting": the game scene shows its crafting and inventory
-    /// windows, which nothing in the game opens. The flag is removed from the arguments.
+    /// Development switches "--show-crafting" (the game scene shows its crafting and inventory
+    /// windows, which nothing in the game opens) and "--show-advert" (a rewarded advert is asked
+    /// for as soon as one is loaded). The flag is removed from the arguments.
     /// </summary>
     private static bool TakeFlag(ref string[] args, string flag)
     {

@@ -6,5 +6,8 @@ public sealed class DevelopmentSwitches
     /// <summary>The game scene shows its crafting and inventory windows once it starts (nothing in the game opens them).</summary>
     public bool ShowCraftingWindows { get; set; }
 
+    /// <summary>The first scene asks for a rewarded advert as soon as one is loaded, so that the advert card shows.</summary>
+    public bool ShowAdvert { get; set; }
+
     public static DevelopmentSwitches Current => Engine.ServiceRegistry.Current.GetOrAdd<DevelopmentSwitches>();
 }
