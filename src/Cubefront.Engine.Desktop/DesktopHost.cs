@@ -27,9 +27,9 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Settings = settings;
-        Directory.CreateDirectory(settings.PersistentDataPath);
-        Directory.CreateDirectory(settings.ConfigPath);
         Loop = new EngineLoop(backend, settings);
+        // A folder that cannot be made is logged now; the game then runs without saving there.
+        AppPaths.Prepare();
         backend.RaylibInput.Script = options.Input;
         backend.RaylibInput.HasTouchScreen = options.TouchControls;
     }

@@ -55,6 +55,7 @@ public static class GameHud
             label.Depth = 5;
         });
         message.AddComponent<HUDMessage>();
+        message.AddComponent<SavingUnavailableMessage>();
 
         BuildControls(hud);
         BuildWindows(hud);
