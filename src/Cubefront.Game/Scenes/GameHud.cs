@@ -162,7 +162,7 @@ public static class GameHud
         var panel = new GameObject(name, hud);
         panel.AddComponent<UISprite>(s =>
         {
-            s.SpriteName = WeaponHudSprites.WindowPanel;
+            s.SpriteName = WeaponHudSprites.MenuPanel;
             s.Size = WindowSize;
             s.Depth = 8;
         });

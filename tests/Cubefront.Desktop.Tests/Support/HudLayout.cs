@@ -5,9 +5,9 @@ using Cubefront.Game.Scenes;
 namespace Cubefront.Desktop.Tests;
 
 /// <summary>
-/// Where the game lays out its head-up widgets in a window of a given size (1280 × 720 unless
-/// said): the game scene is built in a headless host of that size and each named widget's
-/// rectangle read back, so the screenshot checks look where the game itself puts things.
+/// Where the game lays out its head-up widgets in a window (1280 × 720 unless given): the game scene
+/// is built in a headless host of that size and each named widget's rectangle read back, so the
+/// screenshot checks look where the game itself puts things.
 /// </summary>
 public sealed class HudLayout : IDisposable
 {
@@ -24,6 +24,21 @@ public sealed class HudLayout : IDisposable
         GameSceneBuilder.ChooseSingleplayerMap(map);
         host.LoadScene(GameSceneBuilder.SceneName);
         host.RunFrames(1);
+    }
+
+    /// <summary>Does something to the layout's scene (shows a window, sets what a widget shows) and runs a frame.</summary>
+    public void Change(Action change)
+    {
+        host.MakeCurrent();
+        change();
+        host.RunFrames(1);
+    }
+
+    /// <summary>The centre of the widget at <paramref name="path"/> as an input script's pointer wants it: pixels from the bottom left.</summary>
+    public string PointerAt(string path)
+    {
+        var centre = Widget(path).ScreenRect.Center;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"pointer={centre.X:0.#},{centre.Y:0.#}");
     }
 
     /// <summary>The rectangle of the widget on the object at <paramref name="path"/> ("Object" or "Object/Child").</summary>
@@ -65,6 +80,31 @@ public sealed class HudLayout : IDisposable
             var pixel = image[x, y];
             if (Blends(pixel.R, texel.R * tint.R, alpha, tolerance) && Blends(pixel.G, texel.G * tint.G, alpha, tolerance)
                 && Blends(pixel.B, texel.B * tint.B, alpha, tolerance))
+                matching++;
+        }
+        return (checkedPixels, matching);
+    }
+
+    /// <summary>
+    /// For pixel-art sprites (icons), which have few patches of one colour: at the centre of each
+    /// opaque texel as drawn, how many screenshot pixels show that texel's colour.
+    /// </summary>
+    public (int Checked, int Matching) CompareTexelCentres(PngImage image, string path, int tolerance = 8)
+    {
+        string sprite = SpriteOf(path);
+        var found = SpriteAtlas.Get(sprite) ?? throw new InvalidOperationException($"No sprite \"{sprite}\"");
+        PixelRect rect = this[path];
+        int checkedPixels = 0, matching = 0;
+        for (int ty = 0; ty < found.Height; ty++)
+        for (int tx = 0; tx < found.Width; tx++)
+        {
+            float u = (tx + 0.5f) / found.Width, v = (ty + 0.5f) / found.Height;
+            Color32 texel = Texel(sprite, u, v);
+            if (texel.A < 255) continue;
+            int x = rect.Left + (int)(u * rect.Width), y = rect.Top + (int)((1 - v) * rect.Height);
+            checkedPixels++;
+            var pixel = image[x, y];
+            if (Math.Abs(pixel.R - texel.R) <= tolerance && Math.Abs(pixel.G - texel.G) <= tolerance && Math.Abs(pixel.B - texel.B) <= tolerance)
                 matching++;
         }
         return (checkedPixels, matching);
