@@ -1,8 +1,13 @@
 namespace Cubefront.Engine.Hosting;
 
-/// <summary>The headless backend: a fixed-size window that never closes, scripted input, no drawing, no sound.</summary>
-public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
+/// <summary>
+/// The headless backend: a fixed-size window that never closes, scripted input, no drawing, no
+/// sound; links are recorded instead of opened.
+/// </summary>
+public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput, ILinkOpener
 {
+    private readonly List<Uri> openedLinks = new();
+
     public NullBackend(int width = 1280, int height = 720)
     {
         Width = width;
@@ -19,6 +24,11 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
     public IRenderer Renderer => this;
 
     public IAudioOutput Audio => this;
+
+    public ILinkOpener Links => this;
+
+    /// <summary>Every link the game opened, in order.</summary>
+    public IReadOnlyList<Uri> OpenedLinks => openedLinks;
 
     public int Width { get; set; }
 
@@ -41,4 +51,6 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
     public void Update()
     {
     }
+
+    public void Open(Uri link) => openedLinks.Add(link);
 }

@@ -27,7 +27,7 @@ public static class WeaponHudSprites
     }
 
     /// <summary>A rounded rectangle with a light border two texels wide.</summary>
-    private static Texture2D RoundedPanel(int width, int height, Color32 fill, Color32 border)
+    internal static Texture2D RoundedPanel(int width, int height, Color32 fill, Color32 border)
     {
         var texture = new Texture2D(width, height) { FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
         float radius = Math.Min(width, height) * 0.22f;
@@ -62,7 +62,7 @@ public static class WeaponHudSprites
     }
 
     /// <summary>How far a point lies inside a rounded rectangle, in texels; negative outside.</summary>
-    private static float RoundedDistance(float x, float y, int width, int height, float radius)
+    internal static float RoundedDistance(float x, float y, int width, int height, float radius)
     {
         float dx = Math.Max(radius - x, x - (width - radius));
         float dy = Math.Max(radius - y, y - (height - radius));
