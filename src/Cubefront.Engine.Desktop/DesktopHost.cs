@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
         Directory.CreateDirectory(settings.ConfigPath);
         Loop = new EngineLoop(backend, settings);
         backend.RaylibInput.Script = options.Input;
+        backend.RaylibInput.HasTouchScreen = options.TouchControls;
     }
 
     public EngineSettings Settings { get; }

@@ -12,6 +12,7 @@ namespace Cubefront.Engine.Desktop;
 /// --seed N            seed the game's random draws (the spawn point) before the first frame
 /// --input SCRIPT      scripted input by frame, e.g. "60-90:look=0,-12;100-160:MouseLeft;30:Key.E"
 /// --input-file FILE   the same from a file, one entry a line ("#" comments); see InputScript
+/// --touch-controls    report a touch screen, so the on-screen touch controls are drawn
 /// </code>
 /// </summary>
 public sealed record DesktopOptions
@@ -27,6 +28,9 @@ public sealed record DesktopOptions
 
     /// <summary>The seed of <see cref="Rand"/> on the game thread; null leaves the draws unseeded.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Report a touch screen: the on-screen touch controls are drawn as on a tablet.</summary>
+    public bool TouchControls { get; init; }
 
     /// <summary>Input added to the devices' by frame number.</summary>
     public InputScript Input { get; init; } = InputScript.Empty;
@@ -70,6 +74,9 @@ public sealed record DesktopOptions
                 case "--input-file" when value is not null:
                     options = options with { Input = options.Input.Then(ReadScript(value)) };
                     i++;
+                    break;
+                case "--touch-controls":
+                    options = options with { TouchControls = true };
                     break;
                 default:
                     Log.Warning($"Unknown or incomplete argument \"{arg}\"; ignored");

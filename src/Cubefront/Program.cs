@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cubefront.Engine;
 using Cubefront.Engine.Desktop;
 using Cubefront.Game.Networking;
@@ -12,6 +13,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Every thread of the game (the frames, the network threads, the log) writes numbers the
+        // same way whatever the desktop's language: names, log lines and files are read back.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var settings = AppPaths.DesktopDefaults();
         OpenLog(settings.PersistentDataPath);
         string? map = TakeArgument(ref args, "--map");

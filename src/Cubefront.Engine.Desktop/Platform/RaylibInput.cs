@@ -20,6 +20,9 @@ internal sealed class RaylibInput : IInputSource
     /// <summary>Scripted input by frame number; the engine polls once per frame, so poll N is frame N.</summary>
     public InputScript Script { get; set; } = InputScript.Empty;
 
+    /// <summary>A desktop has no touch screen; the development switch "--touch-controls" says it has.</summary>
+    public bool HasTouchScreen { get; set; }
+
     public void Poll(RawInput input)
     {
         foreach (var (key, _) in KeyMap.Pairs)

@@ -25,6 +25,9 @@ public sealed class EngineLoop
 
     public SceneRegistry Scenes => Context.Scenes;
 
+    /// <summary>This engine's singletons, reachable without making it current.</summary>
+    public ServiceRegistry Services => Context.Services;
+
     public string ActiveScene => Context.ActiveScene;
 
     /// <summary>The window is minimised: frames run no game until it is restored.</summary>
@@ -51,6 +54,12 @@ public sealed class EngineLoop
 
     /// <summary>Runs one whole frame of <paramref name="deltaSeconds"/> of game time.</summary>
     public void RunFrame(float deltaSeconds)
+    {
+        using var culture = new InvariantCultureScope();
+        RunFrameInvariant(deltaSeconds);
+    }
+
+    private void RunFrameInvariant(float deltaSeconds)
     {
         Context.MakeCurrent();
         var frame = Context.Frame;
@@ -114,6 +123,7 @@ public sealed class EngineLoop
     /// <summary>Tells every behaviour that the application quits.</summary>
     public void Shutdown()
     {
+        using var culture = new InvariantCultureScope();
         Context.MakeCurrent();
         Context.NotifyQuit();
         EngineContext.ClearCurrent(Context);

@@ -54,6 +54,9 @@ public sealed partial class HeadlessHost : IDisposable
 
     public SceneRegistry Scenes => Loop.Scenes;
 
+    /// <summary>This host's singletons, so a test can look at one engine while another is current.</summary>
+    public ServiceRegistry Services => Loop.Services;
+
     public string ActiveScene => Loop.ActiveScene;
 
     /// <summary>Makes this host's engine the one that static calls reach on this thread.</summary>

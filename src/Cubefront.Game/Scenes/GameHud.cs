@@ -144,6 +144,8 @@ public static class GameHud
             b.Offset = offset;
             b.Size = ControlSize;
             b.Depth = 3;
+            // Drawn only on a touch screen: on the desktop keys and mouse do the controls' jobs.
+            b.TouchScreenOnly = true;
         });
         control.AddComponent<ControlButton>(c => c.behaviour = job);
         return button;

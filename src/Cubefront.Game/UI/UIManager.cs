@@ -9,57 +9,60 @@ namespace Cubefront.Game.UI;
 /// </summary>
 public sealed class UIManager : Behaviour
 {
-    // One registry per engine; engines are per thread (tests run several side by side).
-    [ThreadStatic] private static GameObject? inventoryScreen;
-    [ThreadStatic] private static GameObject? craftingScreen;
-    [ThreadStatic] private static GameObject? menuScreen;
-    [ThreadStatic] private static GameObject? blockPicker;
-    [ThreadStatic] private static GameObject? pickUpWeaponButton;
-    [ThreadStatic] private static GameObject? reloadPrompt;
+    // The registry is the started component itself, published on its engine, so that engines
+    // side by side keep their own; before one starts every reference is empty.
+    private GameObject? inventoryScreen;
+    private GameObject? craftingScreen;
+    private GameObject? menuScreen;
+    private GameObject? blockPicker;
+    private GameObject? pickUpWeaponButton;
+    private GameObject? reloadPrompt;
 
     /// <summary>Nothing assigns it; it stays empty.</summary>
-    public static GameObject? InventoryScreen => inventoryScreen;
+    public static GameObject? InventoryScreen => Registry?.inventoryScreen;
 
     /// <summary>Nothing assigns it; it stays empty.</summary>
-    public static GameObject? CraftingScreen => craftingScreen;
+    public static GameObject? CraftingScreen => Registry?.craftingScreen;
 
-    public static GameObject? MenuScreen => menuScreen;
+    public static GameObject? MenuScreen => Registry?.menuScreen;
 
-    public static GameObject? BlockPicker => blockPicker;
+    public static GameObject? BlockPicker => Registry?.blockPicker;
 
-    public static GameObject? PickUpWeaponButton => pickUpWeaponButton;
+    public static GameObject? PickUpWeaponButton => Registry?.pickUpWeaponButton;
 
-    public static GameObject? ReloadPrompt => reloadPrompt;
+    public static GameObject? ReloadPrompt => Registry?.reloadPrompt;
 
     /// <summary>True while the block picker or the in-game menu is shown; the prompt and the pick-up button do not count.</summary>
-    public static bool WindowsOpen => IsShown(blockPicker) || IsShown(menuScreen);
+    public static bool WindowsOpen => IsShown(BlockPicker) || IsShown(MenuScreen);
+
+    private static UIManager? Registry => ServiceRegistry.Current.Get<UIManager>();
 
     public static void CloseAll()
     {
-        menuScreen?.SetActive(false);
-        blockPicker?.SetActive(false);
-        pickUpWeaponButton?.SetActive(false);
+        MenuScreen?.SetActive(false);
+        BlockPicker?.SetActive(false);
+        PickUpWeaponButton?.SetActive(false);
     }
 
     /// <summary>Opens the picker (closing the menu and the pick-up button) or closes it.</summary>
     public static void ToggleBlockPicker()
     {
-        bool wasShown = IsShown(blockPicker);
+        bool wasShown = IsShown(BlockPicker);
         CloseAll();
-        if (!wasShown) blockPicker?.SetActive(true);
+        if (!wasShown) BlockPicker?.SetActive(true);
     }
 
     public static void ToggleMenu()
     {
-        bool wasShown = IsShown(menuScreen);
+        bool wasShown = IsShown(MenuScreen);
         CloseAll();
-        if (!wasShown) menuScreen?.SetActive(true);
+        if (!wasShown) MenuScreen?.SetActive(true);
     }
 
     public static void OpenMenu()
     {
         CloseAll();
-        menuScreen?.SetActive(true);
+        MenuScreen?.SetActive(true);
     }
 
     /// <summary>The crafting windows are not opened in this game; building against a bench or furnace asks anyway.</summary>
@@ -83,6 +86,7 @@ public sealed class UIManager : Behaviour
         reloadPrompt = GameObject.Find("Reload Prompt");
         inventoryScreen = null;
         craftingScreen = null;
+        ServiceRegistry.Current.Set(this);
         CloseAll();
         reloadPrompt?.SetActive(false);
     }

@@ -6,7 +6,8 @@ namespace Cubefront.Desktop.Tests;
 /// <summary>
 /// The real game on Hills, seeded to one spawn point: scripted mouse motion turns the view by the
 /// angle the look sensitivity gives, the right way round, and the crosshair and on-screen
-/// controls are drawn where the head-up layout puts them.
+/// controls are drawn where the head-up layout puts them. The controls are drawn only with the
+/// switch that reports a touch screen; a plain desktop run leaves them out.
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudFixture>
@@ -29,11 +30,15 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
         this.layout = layout.Hud;
     }
 
-    private PngImage Still => runs.Take(display, "still", "--map", Map, "--seed", Seed, "--frames", "180").Image;
+    private PngImage Still => runs.Take(display, "still", "--map", Map, "--seed", Seed, "--frames", "180", "--touch-controls").Image;
 
     /// <summary>Ten frames of 4 pixels to the right, well before the screenshot.</summary>
-    private PngImage Turned => runs.Take(display, "turned", "--map", Map, "--seed", Seed, "--frames", "180",
+    private PngImage Turned => runs.Take(display, "turned", "--map", Map, "--seed", Seed, "--frames", "180", "--touch-controls",
         "--input", $"100-109:look={TurnPixels / 10},0").Image;
+
+    private PngImage Desktop => runs.Take(display, "desktop", "--map", Map, "--seed", Seed, "--frames", "180").Image;
+
+    private static readonly string[] Controls = ["Move Forward", "Move Back", "Move Left", "Move Right", "Jump", "Fire", "Build"];
 
     private static float ExpectedTurnDegrees =>
         TurnPixels * PlayerController.LookDegreesPerPixel * PlayerController.BaseSensitivity * PlayerController.SensitivityFactor(0);
@@ -78,6 +83,19 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
         Assert.True(checkedPixels >= checkable, $"{widget}: only {checkedPixels} pixels of its sprite could be checked");
         Assert.True(matching >= checkedPixels * 0.95,
             $"{widget}: {matching} of {checkedPixels} pixels at {layout[widget]} show its sprite \"{layout.SpriteOf(widget)}\"");
+    }
+
+    [SkippableFact]
+    public void Without_a_touch_screen_only_the_crosshair_is_drawn_and_no_control()
+    {
+        var image = Desktop;
+        var (crosshairChecked, crosshairMatching) = layout.CompareSprite(image, "Crosshair");
+        Assert.True(crosshairMatching >= crosshairChecked * 0.95, $"The crosshair: {crosshairMatching} of {crosshairChecked} pixels show it");
+        foreach (string widget in Controls)
+        {
+            var (checkedPixels, matching) = layout.CompareSprite(image, widget);
+            Assert.True(matching < checkedPixels * 0.5, $"{widget}: {matching} of {checkedPixels} pixels show its sprite on a desktop without touch");
+        }
     }
 
     [SkippableFact]

@@ -8,12 +8,11 @@ namespace Cubefront.Game.Tests.Maps;
 public sealed class WorldSaveTests : IDisposable
 {
     private readonly TestMapFolder assets = new();
-    private readonly GameSceneHost scene;
+    private readonly GameScene scene;
 
     public WorldSaveTests()
     {
-        scene = new GameSceneHost(assets.Root);
-        scene.StartSingleplayer(TestMapFolder.Map);
+        scene = GameScene.Play(TestMapFolder.Map, assets: assets.Root);
     }
 
     public void Dispose()
