@@ -54,7 +54,8 @@ public sealed class DesktopHost : IDisposable
         }
         try
         {
-            backend.RaylibWindow.Open();
+            var size = options.WindowSize ?? (RaylibWindow.StartWidth, RaylibWindow.StartHeight);
+            backend.RaylibWindow.Open(size.Width, size.Height);
             windowOpen = true;
             backend.RaylibRenderer.Load();
             backend.RaylibAudio.Open();

@@ -13,6 +13,7 @@ namespace Cubefront.Engine.Desktop;
 /// --input SCRIPT      scripted input by frame, e.g. "60-90:look=0,-12;100-160:MouseLeft;30:Key.E"
 /// --input-file FILE   the same from a file, one entry a line ("#" comments); see InputScript
 /// --touch-controls    report a touch screen, so the on-screen touch controls are drawn
+/// --window WxH        the window's starting size in pixels, e.g. 1024x768
 /// </code>
 /// </summary>
 public sealed record DesktopOptions
@@ -31,6 +32,9 @@ public sealed record DesktopOptions
 
     /// <summary>Report a touch screen: the on-screen touch controls are drawn as on a tablet.</summary>
     public bool TouchControls { get; init; }
+
+    /// <summary>The window's starting size; null keeps 1280 × 720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Input added to the devices' by frame number.</summary>
     public InputScript Input { get; init; } = InputScript.Empty;
@@ -75,6 +79,13 @@ public sealed record DesktopOptions
                     options = options with { Input = options.Input.Then(ReadScript(value)) };
                     i++;
                     break;
+                case "--window" when value is not null:
+                    if (ParseSize(value) is { } size)
+                        options = options with { WindowSize = size };
+                    else
+                        Log.Warning($"--window needs a size such as 1024x768, not \"{value}\"; ignored");
+                    i++;
+                    break;
                 case "--touch-controls":
                     options = options with { TouchControls = true };
                     break;
@@ -89,6 +100,17 @@ public sealed record DesktopOptions
             options = options with { Frames = 1 };
         }
         return options;
+    }
+
+    private static (int, int)? ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width is >= 320 and <= 7680 && height is >= 240 and <= 4320)
+            return (width, height);
+        return null;
     }
 
     private static InputScript ReadScript(string path)

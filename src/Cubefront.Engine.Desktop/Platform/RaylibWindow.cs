@@ -12,12 +12,12 @@ internal sealed class RaylibWindow : IWindow
 
     private bool cursorJustChanged;
 
-    public void Open()
+    public void Open(int width = StartWidth, int height = StartHeight)
     {
         if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is the display reachable?)");
         Raylib.SetWindowMinSize(320, 240);

@@ -24,8 +24,8 @@ internal sealed partial class RaylibRenderer
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
         worldShader.Set("sunDirection", view.LightDirection);
-        worldShader.Set("sunColor", RenderSettings.SunColor);
-        worldShader.Set("ambientColor", RenderSettings.AmbientLight);
+        worldShader.Set("sunColor", view.LightColor);
+        worldShader.Set("ambientColor", view.AmbientColor);
         worldShader.Set("fogScale", Vector2.Zero);
         lastLighting = -1;
         var pixelsToClip = new Matrix4x4(

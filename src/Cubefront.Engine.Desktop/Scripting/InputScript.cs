@@ -12,8 +12,10 @@ namespace Cubefront.Engine.Desktop;
 /// 100-160:MouseLeft     hold the left button (MouseRight, MouseMiddle)
 /// 30:Key.E              hold E on frame 30 only (any name of the engine's Key)
 /// 10-40:Key.W+MouseLeft several inputs on the same frames
+/// 20-24:point=640,360   the pointer at that window point (a click: 20-24:point=640,360;22:MouseLeft)
 /// </code>
-/// Look motion is in the engine's screen pixels, y up. A malformed entry is logged and skipped.
+/// Look motion and points are in the engine's screen pixels, from the bottom left, y up. A
+/// malformed entry is logged and skipped.
 /// </summary>
 public sealed class InputScript
 {
@@ -22,6 +24,9 @@ public sealed class InputScript
     private InputScript(InputStep[] steps) => this.steps = steps;
 
     public static InputScript Empty { get; } = new([]);
+
+    private static readonly (string Prefix, InputStepKind Kind)[] pixelSteps =
+        [("look=", InputStepKind.Look), ("point=", InputStepKind.Point)];
 
     public IReadOnlyList<InputStep> Steps => steps;
 
@@ -44,6 +49,9 @@ public sealed class InputScript
                     break;
                 case InputStepKind.Key:
                     input.SetHeld(step.Key, true);
+                    break;
+                case InputStepKind.Point:
+                    input.MousePosition = step.Look;
                     break;
             }
         }
@@ -87,7 +95,7 @@ public sealed class InputScript
             string input = rawInput.Trim();
             if (!TryParseInput(input, first, last, out InputStep step))
             {
-                problem = $"\"{input}\" is not look=DX,DY, MouseLeft, MouseRight, MouseMiddle or Key.NAME";
+                problem = $"\"{input}\" is not look=DX,DY, point=X,Y, MouseLeft, MouseRight, MouseMiddle or Key.NAME";
                 return false;
             }
             parsed.Add(step);
@@ -124,12 +132,13 @@ public sealed class InputScript
                 step = new InputStep(first, last, InputStepKind.MouseButton, MouseButton: 2);
                 return true;
         }
-        if (text.StartsWith("look=", StringComparison.Ordinal))
+        foreach (var (prefix, kind) in pixelSteps)
         {
-            string[] parts = text["look=".Length..].Split(',');
-            if (parts.Length != 2 || !TryParsePixels(parts[0], out float dx) || !TryParsePixels(parts[1], out float dy))
+            if (!text.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            string[] parts = text[prefix.Length..].Split(',');
+            if (parts.Length != 2 || !TryParsePixels(parts[0], out float x) || !TryParsePixels(parts[1], out float y))
                 return false;
-            step = new InputStep(first, last, InputStepKind.Look, Look: new Vector2(dx, dy));
+            step = new InputStep(first, last, kind, Look: new Vector2(x, y));
             return true;
         }
         if (text.StartsWith("Key.", StringComparison.Ordinal))

@@ -11,4 +11,7 @@ public enum InputStepKind
 
     /// <summary>Holds a key.</summary>
     Key,
+
+    /// <summary>Puts the pointer at a window point.</summary>
+    Point,
 }

@@ -23,6 +23,11 @@ public sealed class UIModelView : UIWidget
     /// <summary>The direction the light travels in the view (x right, y up, z away from the viewer).</summary>
     public Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(0.35f, -0.6f, 0.7f));
 
+    public Color LightColor { get; set; } = new(0.75f, 0.73f, 0.7f);
+
+    /// <summary>The light every face gets, whichever way it turns.</summary>
+    public Color AmbientColor { get; set; } = new(0.55f, 0.56f, 0.6f);
+
     /// <summary>
     /// Fills <paramref name="parts"/> (cleared first) with every visible mesh renderer below the
     /// view and its matrix to window pixels for the current layout.

@@ -27,7 +27,7 @@ public static class WeaponHudSprites
     }
 
     /// <summary>A rounded rectangle with a light border two texels wide.</summary>
-    internal static Texture2D RoundedPanel(int width, int height, Color32 fill, Color32 border)
+    private static Texture2D RoundedPanel(int width, int height, Color32 fill, Color32 border)
     {
         var texture = new Texture2D(width, height) { FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
         float radius = Math.Min(width, height) * 0.22f;

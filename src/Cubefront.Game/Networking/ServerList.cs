@@ -17,10 +17,6 @@ public sealed partial class ServerList : Behaviour
     public const int MasterServerPortDefault = 5001;
     public const int BufferSize = 1024;
 
-    // Settings per engine (headless tests run several side by side, each with its own master).
-    [ThreadStatic] private static string? masterServerAddress;
-    [ThreadStatic] private static int? masterServerPort;
-
     private readonly byte[] buffer = new byte[BufferSize];
     private readonly ConcurrentQueue<Action> actionQueue = new();
     private readonly CancellationTokenSource lifetime = new();
@@ -38,16 +34,19 @@ public sealed partial class ServerList : Behaviour
     /// <summary>The master server's address, dotted IPv4 or a host name; the game's own machine unless the command line names another.</summary>
     public static string MASTERSERVER_IP
     {
-        get => masterServerAddress ?? "127.0.0.1";
-        set => masterServerAddress = value;
+        get => Master.Address;
+        set => Master.Address = value;
     }
 
     /// <summary>The master server's TCP port.</summary>
     public static int MasterServerPort
     {
-        get => masterServerPort ?? MasterServerPortDefault;
-        set => masterServerPort = value;
+        get => Master.Port;
+        set => Master.Port = value;
     }
+
+    // Kept on the engine: headless tests run several side by side, each with a master of its own.
+    private static MasterServerSetting Master => ServiceRegistry.Current.GetOrAdd<MasterServerSetting>();
 
     /// <summary>True from a successful connection until <see cref="Disconnect"/>.</summary>
     public volatile bool Connected;

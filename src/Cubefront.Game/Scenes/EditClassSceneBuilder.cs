@@ -10,13 +10,16 @@ namespace Cubefront.Game.Scenes;
 /// <summary>"Edit Class": the weapon list, a row per weapon with a still 3D preview of its gun and a button to take it.</summary>
 public static class EditClassSceneBuilder
 {
-    public static readonly Vector2 RowSize = new(760, 96);
+    public static readonly Vector2 RowSize = new(760, 92);
 
     /// <summary>The gun preview's frame before the row halves it.</summary>
     public static readonly Vector2 PreviewSize = new(600, 180);
 
     /// <summary>Reference units per block of gun: a halved gun about 250 units long.</summary>
-    public const float PreviewUnitsPerBlock = 330f;
+    public const float PreviewUnitsPerBlock = 260f;
+
+    /// <summary>Dark text on the light rows that let the dark guns stand out.</summary>
+    public static readonly Color RowTextColor = new(0.08f, 0.1f, 0.13f);
 
     public static void Build()
     {
@@ -30,8 +33,8 @@ public static class EditClassSceneBuilder
 
         var panel = new GameObject("Gun Panel", root).AddComponent<UIScrollPanel>(p =>
         {
-            p.Size = new Vector2(RowSize.X + 20, 490);
-            p.Offset = new Vector2(0, -10);
+            p.Size = new Vector2(RowSize.X + 20, 5 * (RowSize.Y + 8) + 4);
+            p.Offset = new Vector2(0, -16);
         });
         var grid = new GameObject("Gun Grid", panel.Transform).AddComponent<UIGrid>(g =>
         {
@@ -60,20 +63,21 @@ public static class EditClassSceneBuilder
         row.AddComponent<UIDragContents>(d => d.Size = RowSize);
         new GameObject("Background", row.Transform).AddComponent<UISprite>(s =>
         {
-            s.SpriteName = MenuSprites.Row;
+            s.SpriteName = MenuSprites.LightRow(RowSize);
             s.Stretch = true;
             s.Depth = 1;
         });
-        MenuLayout.Label(row.Transform, "Name", "", 30, new Vector2(200, 40), new Vector2(0f, 0.5f), new Vector2(130, 0),
-            TextAlignment.Left);
+        var name = MenuLayout.Label(row.Transform, "Name", "", 30, new Vector2(200, 40), new Vector2(0f, 0.5f), new Vector2(130, 0),
+            TextAlignment.Left, RowTextColor);
+        name.Effect = TextEffect.None;
         var preview = new GameObject("Gun Drop", row.Transform);
         preview.AddComponent<UIModelView>(view =>
         {
             view.Size = PreviewSize;
-            view.Offset = new Vector2(10, 0);
+            view.Offset = new Vector2(30, 5);
             view.UnitsPerBlock = PreviewUnitsPerBlock;
             // The gun lies on its side, as dropped guns do; seen from above it shows its profile.
-            view.ViewRotation = Rotation.Euler(-90, 0, 0);
+            view.ViewRotation = Rotation.Euler(90, 0, 0);
             view.Depth = 2;
         });
         preview.AddComponent<GunDrop>();

@@ -18,7 +18,7 @@ public static class MainMenuSceneBuilder
         ["Soldier0", "Soldier1", "Soldier2", "Soldier3", "Soldier4", "Soldier5", "Soldier6", "Soldier7"];
 
     /// <summary>Where the figure stands: right of the screen's centre, so the panels on the left keep clear of it.</summary>
-    public static readonly Vector3 FigurePosition = new(1.25f, 0f, 0f);
+    public static readonly Vector3 FigurePosition = new(1.3f, 0f, 0f);
 
     public static void Build()
     {
@@ -37,11 +37,12 @@ public static class MainMenuSceneBuilder
         MenuLayout.BackKey();
     }
 
-    /// <summary>A little above the stage, looking slightly down at the figure's chest.</summary>
+    /// <summary>A little above the stage, looking slightly down; a figure two blocks tall fills half the height.</summary>
     private static void PlaceCamera()
     {
         if (Camera.Main is not { } camera) return;
-        camera.Transform.Position = new Vector3(0f, 1.55f, -4.6f);
-        camera.Transform.Rotation = Rotation.Euler(7f, 0f, 0f);
+        camera.FieldOfView = 40f;
+        camera.Transform.Position = new Vector3(0f, 1.3f, -5.6f);
+        camera.Transform.Rotation = Rotation.Euler(5f, 0f, 0f);
     }
 }

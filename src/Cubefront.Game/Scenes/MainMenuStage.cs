@@ -7,8 +7,8 @@ namespace Cubefront.Game.Scenes;
 /// <summary>The main menu's scenery: a block of grass on dirt for the preview figure to stand on.</summary>
 public static class MainMenuStage
 {
-    public const float Side = 2.4f;
-    public const float Depth = 0.6f;
+    public const float Side = 1.5f;
+    public const float Depth = 0.5f;
 
     private static readonly Color32 grass = new(88, 150, 62, 255);
     private static readonly Color32 dirt = new(112, 80, 54, 255);

@@ -54,7 +54,7 @@ public static class MapSelectSceneBuilder
         card.AddComponent<UIDragContents>(d => d.Size = CardSize);
         new GameObject("Background", card.Transform).AddComponent<UISprite>(s =>
         {
-            s.SpriteName = MenuSprites.Row;
+            s.SpriteName = MenuSprites.Panel(CardSize);
             s.Stretch = true;
             s.Depth = 1;
         });

@@ -23,7 +23,7 @@ public static class MenuLayout
     /// <summary>The camera, sky and light of a front-end screen, the cursor freed, and the UI root the widgets hang from.</summary>
     public static Transform Screen(string skyName = "Sky/Dusk")
     {
-        MenuSprites.RegisterAll();
+        MenuSprites.RegisterArrows();
         Cursor.Locked = false;
         Cursor.Visible = true;
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -53,7 +53,7 @@ public static class MenuLayout
         var panel = new GameObject(name, parent);
         panel.AddComponent<UISprite>(s =>
         {
-            s.SpriteName = MenuSprites.Panel;
+            s.SpriteName = MenuSprites.Panel(size);
             s.Size = size;
             s.Anchor = anchor;
             s.Pivot = anchor;
@@ -91,11 +91,12 @@ public static class MenuLayout
     {
         var buttonSize = size ?? ButtonSize;
         var gameObject = new GameObject(name, parent);
+        var (normal, hover, pressed) = MenuSprites.Button(buttonSize, accent);
         var button = gameObject.AddComponent<UIImageButton>(b =>
         {
-            b.NormalSprite = accent ? MenuSprites.AccentButton : MenuSprites.Button;
-            b.HoverSprite = accent ? MenuSprites.AccentButtonHover : MenuSprites.ButtonHover;
-            b.PressedSprite = MenuSprites.ButtonPressed;
+            b.NormalSprite = normal;
+            b.HoverSprite = hover;
+            b.PressedSprite = pressed;
             b.Size = buttonSize;
             b.Anchor = anchor ?? new Vector2(0.5f, 0.5f);
             b.Offset = offset;
@@ -143,7 +144,7 @@ public static class MenuLayout
         var frame = new GameObject(inputName + " Frame", parent);
         frame.AddComponent<UISprite>(s =>
         {
-            s.SpriteName = MenuSprites.Field;
+            s.SpriteName = MenuSprites.Field(size);
             s.Size = size;
             s.Anchor = anchor ?? new Vector2(0.5f, 0.5f);
             s.Offset = offset;

@@ -76,7 +76,7 @@ public static class ServerListSceneBuilder
         row.AddComponent<UIDragContents>(d => d.Size = RowSize);
         new GameObject("Background", row.Transform).AddComponent<UISprite>(s =>
         {
-            s.SpriteName = MenuSprites.Row;
+            s.SpriteName = MenuSprites.Row(RowSize);
             s.Stretch = true;
             s.Depth = 1;
         });

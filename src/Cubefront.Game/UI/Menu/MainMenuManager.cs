@@ -20,13 +20,10 @@ public sealed partial class MainMenuManager : Behaviour
     /// <summary>Without a press for this long the interstitial advert is asked for, and again after each such span.</summary>
     public const double InterstitialSeconds = 60;
 
-    // One engine runs per thread (tests run several side by side): the published menu is per thread too.
-    [ThreadStatic] private static MainMenuManager? instance;
+    /// <summary>The menu of the current main-menu scene; the last one created. Published on the engine, so engines side by side keep their own.</summary>
+    public static MainMenuManager? Instance => ServiceRegistry.Current.Get<MainMenuManager>();
 
-    /// <summary>The menu of the current main-menu scene; the last one created.</summary>
-    public static MainMenuManager? Instance => instance;
-
-    public MainMenuManager() => instance = this;
+    public MainMenuManager() => ServiceRegistry.Current.Set(this);
 
     /// <summary>The carousel's weapons in order (setting).</summary>
     public Weapon[] Weapons = [];
