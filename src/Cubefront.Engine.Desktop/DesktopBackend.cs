@@ -2,7 +2,7 @@ using Cubefront.Engine.Hosting;
 
 namespace Cubefront.Engine.Desktop;
 
-/// <summary>The raylib window, input, renderer and audio, and the browser for links, as the engine loop sees them.</summary>
+/// <summary>The raylib window, input, renderer, audio and advert card, and the browser for links, as the engine loop sees them.</summary>
 internal sealed class DesktopBackend : IBackend
 {
     public DesktopBackend()
@@ -12,7 +12,14 @@ internal sealed class DesktopBackend : IBackend
         RaylibRenderer = new RaylibRenderer();
         RaylibAudio = new RaylibAudio();
         Links = new DesktopLinkOpener();
+        AdCard = new AdCard(RaylibWindow, Raylib_cs.Raylib.GetTime);
+        RaylibInput.AdCard = AdCard;
+        RaylibRenderer.AdCard = AdCard;
     }
+
+    public AdCard AdCard { get; }
+
+    public IAdPresenter AdPresenter => AdCard;
 
     public RaylibWindow RaylibWindow { get; }
 

@@ -27,9 +27,9 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Settings = settings;
-        Directory.CreateDirectory(settings.PersistentDataPath);
-        Directory.CreateDirectory(settings.ConfigPath);
         Loop = new EngineLoop(backend, settings);
+        // A folder that cannot be made is logged now; the game then runs without saving there.
+        AppPaths.Prepare();
         backend.RaylibInput.Script = options.Input;
         backend.RaylibInput.HasTouchScreen = options.TouchControls;
     }
@@ -77,13 +77,19 @@ public sealed class DesktopHost : IDisposable
     {
         var renderer = backend.RaylibRenderer;
         var recorder = new FrameRecorder(options.Frames ?? RecordedFramesInPlay);
-        int frame = 0;
+        int frame = 0, recorded = 0;
         while (!Loop.QuitRequested)
         {
             frame++;
             if (options.Frames == frame && options.ScreenshotPath is { } path)
                 renderer.RequestScreenshot(path);
             float delta = frame == 1 ? 0f : Math.Min(Raylib.GetFrameTime(), MaxDeltaTime);
+            if (options.RecordFolder is { } folder && Loop.CapturingFrames)
+            {
+                // A recording runs on a fixed step, however long drawing and writing take.
+                delta = 1f / options.RecordFramesPerSecond;
+                renderer.RequestScreenshot(Path.Combine(folder, $"frame-{++recorded:0000}.png"));
+            }
             int uploads = renderer.MeshUploads;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long processor = Environment.CpuUsage.TotalTime.Ticks;

@@ -11,6 +11,9 @@ internal sealed class RaylibWindow : IWindow
     public const int StartHeight = 720;
 
     private bool cursorJustChanged;
+    private bool cursorLocked;
+    private bool cursorVisible = true;
+    private bool cursorHeldFree;
 
     public void Open(int width = StartWidth, int height = StartHeight)
     {
@@ -34,6 +37,22 @@ internal sealed class RaylibWindow : IWindow
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public void SetCursor(bool locked, bool visible)
+    {
+        cursorLocked = locked;
+        cursorVisible = visible;
+        if (!cursorHeldFree) ApplyCursor(locked, visible);
+    }
+
+    /// <summary>Frees the cursor for an overlay (the advert card) whatever the game asks, and gives the game's choice back after.</summary>
+    public void HoldCursorFree(bool hold)
+    {
+        if (hold == cursorHeldFree) return;
+        cursorHeldFree = hold;
+        if (hold) ApplyCursor(false, true);
+        else ApplyCursor(cursorLocked, cursorVisible);
+    }
+
+    private void ApplyCursor(bool locked, bool visible)
     {
         if (locked)
             Raylib.DisableCursor();

@@ -2,7 +2,7 @@ namespace Cubefront.Engine.Hosting;
 
 /// <summary>
 /// The frame order that both hosts run: clocks and input, starts, physics steps, UI pointer
-/// events, updates, timers and routines, destruction and scene loads, then drawing.
+/// events, updates, timers, routines and platform services' answers, destruction and scene loads, then drawing.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -18,6 +18,7 @@ public sealed class EngineLoop
     {
         this.backend = backend;
         Context = new EngineContext(settings) { LinkOpener = backend.Links };
+        Context.Ads = new LocalAdService(backend.AdPresenter);
         Context.MakeCurrent();
     }
 
@@ -34,6 +35,9 @@ public sealed class EngineLoop
     public bool IsPaused => paused;
 
     public bool QuitRequested => Context.QuitRequested || backend.Window.CloseRequested;
+
+    /// <summary>Whether the game wants the frames drawn now recorded (a content tool's run).</summary>
+    public bool CapturingFrames => Context.CapturingFrames;
 
     /// <summary>Real seconds since start-up; a host may replace it (tests pin it for budgets).</summary>
     public Func<double> RealtimeSource
@@ -110,6 +114,9 @@ public sealed class EngineLoop
         // 6. Timers and routines.
         Context.Timers.RunDue();
         Context.Routines.Resume();
+        // Platform services answer here, on the main thread, once a frame.
+        Context.Ads.Pump(deltaSeconds);
+        Context.ServicesLayer.Pump();
 
         // 7. Destruction and scene loads.
         Context.FinishFrame();
@@ -132,7 +139,7 @@ public sealed class EngineLoop
     /// <summary>Notices a minimise or restore and tells the behaviours; true when the state changed.</summary>
     private bool CheckPause()
     {
-        bool minimized = backend.Window.IsMinimized;
+        bool minimized = backend.Window.IsMinimized && !Context.RunInBackground;
         if (minimized == paused) return false;
         paused = minimized;
         Context.NotifyPause(paused);

@@ -2,7 +2,7 @@ namespace Cubefront.Engine.Hosting;
 
 /// <summary>
 /// The headless backend: a fixed-size window that never closes, scripted input, no drawing, no
-/// sound; links are recorded instead of opened.
+/// sound, scripted adverts; links are recorded instead of opened.
 /// </summary>
 public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput, ILinkOpener
 {
@@ -16,6 +16,11 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput, IL
     }
 
     public ScriptedInput ScriptedInput { get; }
+
+    /// <summary>Ends each advert as the test says.</summary>
+    public ScriptedAdPresenter ScriptedAds { get; } = new();
+
+    public IAdPresenter AdPresenter => ScriptedAds;
 
     public IWindow Window => this;
 

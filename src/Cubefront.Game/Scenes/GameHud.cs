@@ -55,10 +55,12 @@ public static class GameHud
             label.Depth = 5;
         });
         message.AddComponent<HUDMessage>();
+        message.AddComponent<SavingUnavailableMessage>();
 
         BuildControls(hud);
         BuildWindows(hud);
         WeaponsHud.Build(hud);
+        CraftingWindows.Build(hud);
 
         var sparks = new GameObject("Sparks");
         sparks.AddComponent<ParticleSystem>(p =>

@@ -102,13 +102,13 @@ public partial class BlockCache
 
             string[] fields = record.Split(';');
             if (fields.Length < SpawnFieldCount)
-                return Fail($"{source}: spawn record {index} \"{Printable(record)}\" needs {SpawnFieldCount} fields, found {fields.Length}");
+                return Fail($"{source}: spawn record {index} \"{Log.Excerpt(record)}\" needs {SpawnFieldCount} fields, found {fields.Length}");
             if (!TextNumber.TryParse(fields[0], out int team))
-                return Fail($"{source}: spawn record {index} has the team \"{Printable(fields[0])}\", which is not a number");
+                return Fail($"{source}: spawn record {index} has the team \"{Log.Excerpt(fields[0])}\", which is not a number");
             if (!TextNumber.TryParse(fields[1], out float x)
                 || !TextNumber.TryParse(fields[2], out float y)
                 || !TextNumber.TryParse(fields[3], out float z))
-                return Fail($"{source}: spawn record {index} \"{Printable(record)}\" has a position that does not read");
+                return Fail($"{source}: spawn record {index} \"{Log.Excerpt(record)}\" has a position that does not read");
 
             SpawnPoints.Add(new SpawnPoint(new Vector3(x, y, z), (Team)team));
         }
@@ -153,7 +153,7 @@ public partial class BlockCache
         string name = LevelFieldNames[index];
         if (index >= fields.Length)
             return Fail($"{source}: level settings need {LevelFieldCount} fields separated by \";\", found {fields.Length}: the {name} is missing");
-        return Fail($"{source}: the {name} \"{Printable(fields[index])}\" does not read");
+        return Fail($"{source}: the {name} \"{Log.Excerpt(fields[index])}\" does not read");
     }
 
     private static bool Fail(string message)
@@ -161,8 +161,4 @@ public partial class BlockCache
         Log.Error(message);
         return false;
     }
-
-    // Log lines stay on one line whatever the file holds.
-    private static string Printable(string text) =>
-        text.Replace("\r", "\\r", StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal);
 }

@@ -4,8 +4,9 @@ namespace Cubefront.Game.UI;
 
 /// <summary>
 /// The window registry of the game scene: which of the block picker and the in-game menu is
-/// shown (at most one), and the reload prompt and weapon pick-up button that their users show
-/// and hide directly. A window is shown when its object is active itself.
+/// shown (at most one), the reload prompt and weapon pick-up button that their users show and
+/// hide directly, and the crafting and inventory windows, which stand in the scene hidden: no
+/// operation of the game opens them. A window is shown when its object is active itself.
 /// </summary>
 public sealed class UIManager : Behaviour
 {
@@ -18,10 +19,10 @@ public sealed class UIManager : Behaviour
     private GameObject? pickUpWeaponButton;
     private GameObject? reloadPrompt;
 
-    /// <summary>Nothing assigns it; it stays empty.</summary>
+    /// <summary>"Inventory Screen", hidden from the start; nothing in the game shows it.</summary>
     public static GameObject? InventoryScreen => Registry?.inventoryScreen;
 
-    /// <summary>Nothing assigns it; it stays empty.</summary>
+    /// <summary>"Crafting Screen" (the furnace too, by its mode), hidden from the start; nothing in the game shows it.</summary>
     public static GameObject? CraftingScreen => Registry?.craftingScreen;
 
     public static GameObject? MenuScreen => Registry?.menuScreen;
@@ -36,6 +37,9 @@ public sealed class UIManager : Behaviour
     public static bool WindowsOpen => IsShown(BlockPicker) || IsShown(MenuScreen);
 
     private static UIManager? Registry => ServiceRegistry.Current.Get<UIManager>();
+
+    /// <summary>Whether the crafting or inventory window is shown; they take clicks, so the cursor is freed for them.</summary>
+    public static bool CraftingWindowsShown => IsShown(CraftingScreen) || IsShown(InventoryScreen);
 
     public static void CloseAll()
     {
@@ -84,11 +88,13 @@ public sealed class UIManager : Behaviour
         blockPicker = GameObject.Find("Block Picker");
         pickUpWeaponButton = GameObject.Find("Pick Up Weapon");
         reloadPrompt = GameObject.Find("Reload Prompt");
-        inventoryScreen = null;
-        craftingScreen = null;
+        inventoryScreen = GameObject.Find("Inventory Screen");
+        craftingScreen = GameObject.Find("Crafting Screen");
         ServiceRegistry.Current.Set(this);
         CloseAll();
         reloadPrompt?.SetActive(false);
+        inventoryScreen?.SetActive(false);
+        craftingScreen?.SetActive(false);
     }
 
     protected override void Update()

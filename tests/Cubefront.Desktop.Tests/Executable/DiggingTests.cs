@@ -49,7 +49,7 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
     [InlineData("Hot Bar Frame 2")]
     [InlineData("Hot Bar Frame 3")]
     [InlineData("Hot Bar Frame 4")]
-    public void The_build_point_and_hot_bar_frames_are_drawn(string widget)
+    public void TheBuildPointAndHotBarFramesAreDrawn(string widget)
     {
         foreach (var image in new[] { Aimed, Dug })
         {
@@ -64,7 +64,7 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
     [SkippableTheory]
     [InlineData("Ammo Display/Label")]
     [InlineData("Current Block Frame/Build Points")]
-    public void The_ammunition_and_build_point_labels_show_text_that_firing_changes(string label)
+    public void TheAmmunitionAndBuildPointLabelsShowTextThatFiringChanges(string label)
     {
         PixelRect rect = layout[label];
         int before = TextPixels(Aimed, rect), after = TextPixels(Dug, rect);
@@ -75,7 +75,7 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
     }
 
     [SkippableFact]
-    public void Firing_at_the_ground_digs_a_hole_under_the_crosshair()
+    public void FiringAtTheGroundDigsAHoleUnderTheCrosshair()
     {
         var aimed = Aimed;
         var dug = Dug;

@@ -44,7 +44,7 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
         TurnPixels * PlayerController.LookDegreesPerPixel * PlayerController.BaseSensitivity * PlayerController.SensitivityFactor(0);
 
     [SkippableFact]
-    public void Mouse_motion_to_the_right_turns_the_view_right_by_the_sensitivity_angle()
+    public void MouseMotionToTheRightTurnsTheViewRightByTheSensitivityAngle()
     {
         var still = Still;
         var turned = Turned;
@@ -76,7 +76,7 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
     [InlineData("Jump", 100)]
     [InlineData("Fire", 100)]
     [InlineData("Build", 100)]
-    public void The_crosshair_and_each_on_screen_control_are_drawn_at_their_place(string widget, int checkable)
+    public void TheCrosshairAndEachOnScreenControlAreDrawnAtTheirPlace(string widget, int checkable)
     {
         var (checkedPixels, matching) = layout.CompareSprite(Still, widget);
 
@@ -86,7 +86,7 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
     }
 
     [SkippableFact]
-    public void Without_a_touch_screen_only_the_crosshair_is_drawn_and_no_control()
+    public void WithoutATouchScreenOnlyTheCrosshairIsDrawnAndNoControl()
     {
         var image = Desktop;
         var (crosshairChecked, crosshairMatching) = layout.CompareSprite(image, "Crosshair");
@@ -99,7 +99,7 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
     }
 
     [SkippableFact]
-    public void The_controls_stay_in_place_when_the_view_turns()
+    public void TheControlsStayInPlaceWhenTheViewTurns()
     {
         foreach (string widget in new[] { "Crosshair", "Move Forward", "Jump", "Fire", "Build" })
         {

@@ -83,6 +83,31 @@ public sealed class InventoryFileTests : IDisposable
     }
 
     [Fact]
+    public void ABinaryFileIsLoggedOnceByNameLineAndAShortPrintableExcerpt()
+    {
+        var bytes = new byte[20000];
+        new Random(7).NextBytes(bytes);
+        // One line of two fields: no line break and a single space.
+        bytes.AsSpan().Replace((byte)'\n', (byte)1);
+        bytes.AsSpan().Replace((byte)'\r', (byte)1);
+        bytes.AsSpan().Replace((byte)' ', (byte)1);
+        bytes[10] = (byte)' ';
+        Directory.CreateDirectory(settings.PersistentDataPath);
+        File.WriteAllBytes(FilePath(), [.. "Sand 3\n"u8, .. bytes]);
+        using var log = Log.Capture();
+
+        using var rig = Start();
+        rig.Inventory.AddBlocks(BlockType.Stone, 2);
+        rig.Inventory.AddBlocks(BlockType.Dirt, 1);
+
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.StartsWith($"Inventory file {FilePath()}, line 2: \"", error.Message);
+        Assert.True(error.Message.Length < FilePath().Length + 300, error.Message);
+        Assert.DoesNotContain(error.Message, c => char.IsControl(c) || c == '\uFFFD');
+        Assert.Single(log.Entries, e => e.Message.StartsWith("Inventory not saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AfterAMalformedStartLaterChangesDoNotOverwriteTheFile()
     {
         Write("Sand 3\nDirt five\nGlass 9\n");

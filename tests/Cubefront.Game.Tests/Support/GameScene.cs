@@ -27,6 +27,7 @@ namespace Cubefront.Game.Tests.Support;
 /// Store, Network, MessageLine, Find&lt;T&gt;(name)). Each part makes this scene's engine current first, so
 /// two scenes side by side (a server's clients, say) read their own; the game's statics (UIManager,
 /// BlockCache.LevelName) read the engine whose frame ran or whose part was read last.</para>
+/// <para>Test methods in every test project are named as a sentence in PascalCase: FiringAtTheGroundDigsAHole.</para>
 /// </summary>
 public sealed partial class GameScene : IDisposable
 {

@@ -1,4 +1,5 @@
 using Cubefront.Engine;
+using Cubefront.Game.Ads;
 
 namespace Cubefront.Game.UI.Menu;
 
@@ -42,7 +43,7 @@ public sealed partial class MainMenuManager
         {
             if (!CanAfford(skinCost))
             {
-                RequestRewardAdvert(RewardTypeSkin);
+                RequestRewardAdvert(AdManager.RewardSkin);
                 return;
             }
             UnlockSkin(skin, fromReward: false);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cubefront.Engine;
+using Cubefront.Game.Ads;
 using Cubefront.Game.Player;
 
 namespace Cubefront.Game.UI.Menu;
@@ -48,7 +49,7 @@ public sealed partial class MainMenuManager
         {
             if (!CanAfford(weaponCost))
             {
-                RequestRewardAdvert(RewardTypeWeapon);
+                RequestRewardAdvert(AdManager.RewardWeapon);
                 return;
             }
             UnlockWeapon(weapon, fromReward: false);
