@@ -23,11 +23,15 @@ public static class Program
         OpenLog(settings.PersistentDataPath);
         string? map = TakeArgument(ref args, "--map");
         string? masterServer = TakeArgument(ref args, "--master-server");
+        bool showCrafting = TakeFlag(ref args, "--show-crafting");
+        bool showAdvert = TakeFlag(ref args, "--show-advert");
         var options = DesktopOptions.Parse(args);
         using var host = new DesktopHost(settings, options);
         GameScenes.Register(host.Scenes);
         if (masterServer is not null) UseMasterServer(masterServer);
         if (map is not null) GameSceneBuilder.ChooseSingleplayerMap(map);
+        DevelopmentSwitches.Current.ShowCraftingWindows = showCrafting;
+        DevelopmentSwitches.Current.ShowAdvert = showAdvert;
         string defaultScene = map is null ? GameScenes.Splash : GameScenes.Game;
         return host.Run(options.Scene ?? defaultScene, GameScenes.Splash);
     }
@@ -57,6 +61,19 @@ public static class Program
         }
         ServerList.MASTERSERVER_IP = address;
         Log.Info($"Master server: {address}");
+    }
+
+    /// <summary>
+    /// Development switches "--show-crafting" (the game scene shows its crafting and inventory
+    /// windows, which nothing in the game opens) and "--show-advert" (a rewarded advert is asked
+    /// for as soon as one is loaded). The flag is removed from the arguments.
+    /// </summary>
+    private static bool TakeFlag(ref string[] args, string flag)
+    {
+        int at = Array.IndexOf(args, flag);
+        if (at < 0) return false;
+        args = [.. args[..at], .. args[(at + 1)..]];
+        return true;
     }
 
     private static void OpenLog(string folder)

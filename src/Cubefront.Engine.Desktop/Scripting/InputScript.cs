@@ -12,10 +12,9 @@ namespace Cubefront.Engine.Desktop;
 /// 100-160:MouseLeft     hold the left button (MouseRight, MouseMiddle)
 /// 30:Key.E              hold E on frame 30 only (any name of the engine's Key)
 /// 10-40:Key.W+MouseLeft several inputs on the same frames
-/// 20-24:point=640,360   the pointer at that window point (a click: 20-24:point=640,360;22:MouseLeft)
+/// 50-51:pointer=640,360 the pointer at x 640, y 360 (pixels from the bottom left), to click a widget
 /// </code>
-/// Look motion and points are in the engine's screen pixels, from the bottom left, y up. A
-/// malformed entry is logged and skipped.
+/// Look motion is in the engine's screen pixels, y up. A malformed entry is logged and skipped.
 /// </summary>
 public sealed class InputScript
 {
@@ -24,9 +23,6 @@ public sealed class InputScript
     private InputScript(InputStep[] steps) => this.steps = steps;
 
     public static InputScript Empty { get; } = new([]);
-
-    private static readonly (string Prefix, InputStepKind Kind)[] pixelSteps =
-        [("look=", InputStepKind.Look), ("point=", InputStepKind.Point)];
 
     public IReadOnlyList<InputStep> Steps => steps;
 
@@ -50,7 +46,7 @@ public sealed class InputScript
                 case InputStepKind.Key:
                     input.SetHeld(step.Key, true);
                     break;
-                case InputStepKind.Point:
+                case InputStepKind.Pointer:
                     input.MousePosition = step.Look;
                     break;
             }
@@ -95,7 +91,7 @@ public sealed class InputScript
             string input = rawInput.Trim();
             if (!TryParseInput(input, first, last, out InputStep step))
             {
-                problem = $"\"{input}\" is not look=DX,DY, point=X,Y, MouseLeft, MouseRight, MouseMiddle or Key.NAME";
+                problem = $"\"{input}\" is not look=DX,DY, pointer=X,Y, MouseLeft, MouseRight, MouseMiddle or Key.NAME";
                 return false;
             }
             parsed.Add(step);
@@ -132,13 +128,20 @@ public sealed class InputScript
                 step = new InputStep(first, last, InputStepKind.MouseButton, MouseButton: 2);
                 return true;
         }
-        foreach (var (prefix, kind) in pixelSteps)
+        if (text.StartsWith("look=", StringComparison.Ordinal))
         {
-            if (!text.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            string[] parts = text[prefix.Length..].Split(',');
+            string[] parts = text["look=".Length..].Split(',');
+            if (parts.Length != 2 || !TryParsePixels(parts[0], out float dx) || !TryParsePixels(parts[1], out float dy))
+                return false;
+            step = new InputStep(first, last, InputStepKind.Look, Look: new Vector2(dx, dy));
+            return true;
+        }
+        if (text.StartsWith("pointer=", StringComparison.Ordinal))
+        {
+            string[] parts = text["pointer=".Length..].Split(',');
             if (parts.Length != 2 || !TryParsePixels(parts[0], out float x) || !TryParsePixels(parts[1], out float y))
                 return false;
-            step = new InputStep(first, last, kind, Look: new Vector2(x, y));
+            step = new InputStep(first, last, InputStepKind.Pointer, Look: new Vector2(x, y));
             return true;
         }
         if (text.StartsWith("Key.", StringComparison.Ordinal))

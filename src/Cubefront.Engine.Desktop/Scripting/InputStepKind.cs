@@ -12,6 +12,6 @@ public enum InputStepKind
     /// <summary>Holds a key.</summary>
     Key,
 
-    /// <summary>Puts the pointer at a window point.</summary>
-    Point,
+    /// <summary>Puts the pointer at a window point (engine pixels from the bottom left), for clicks on widgets.</summary>
+    Pointer,
 }

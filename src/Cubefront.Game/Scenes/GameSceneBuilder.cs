@@ -45,6 +45,7 @@ public static class GameSceneBuilder
         new GameObject("Network Manager").AddComponent<NetworkManager>();
         CreatePlayer();
         GameHud.Build();
+        if (DevelopmentSwitches.Current.ShowCraftingWindows) new GameObject("Crafting Windows Opener").AddComponent<CraftingWindowsOpener>();
         CreateConnectingPanel();
         SetLightAndFog();
     }
