@@ -68,7 +68,7 @@ public static class WeaponHudSprites
     }
 
     /// <summary>How far a point lies inside a rounded rectangle, in texels; negative outside.</summary>
-    private static float RoundedDistance(float x, float y, int width, int height, float radius)
+    internal static float RoundedDistance(float x, float y, int width, int height, float radius)
     {
         float dx = Math.Max(radius - x, x - (width - radius));
         float dy = Math.Max(radius - y, y - (height - radius));
