@@ -14,9 +14,10 @@ public static class Program
         var settings = AppPaths.DesktopDefaults();
         OpenLog(settings.PersistentDataPath);
         string? map = TakeMapArgument(ref args);
+        bool bots = !TakeSwitch(ref args, "--no-bots");
         var options = DesktopOptions.Parse(args);
         using var host = new DesktopHost(settings, options);
-        GameScenes.Register(host.Scenes);
+        GameScenes.Register(host.Scenes, bots ? GameSceneOptions.Default : GameSceneOptions.WithoutBots);
         if (map is not null) GameSceneBuilder.ChooseSingleplayerMap(map);
         string defaultScene = map is null ? GameScenes.Splash : GameScenes.Game;
         return host.Run(options.Scene ?? defaultScene, GameScenes.Splash);
@@ -33,6 +34,18 @@ public static class Program
         string map = args[at + 1];
         args = [.. args[..at], .. args[(at + 2)..]];
         return map;
+    }
+
+    /// <summary>
+    /// Development switch "--no-bots": the game scene has no bots, neither the map's nor the bot
+    /// game's, for a quiet look at the world. The switch is removed from the arguments.
+    /// </summary>
+    private static bool TakeSwitch(ref string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        if (at < 0) return false;
+        args = [.. args[..at], .. args[(at + 1)..]];
+        return true;
     }
 
     private static void OpenLog(string folder)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.BotGame;
 using Cubefront.Game.Content;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
@@ -36,20 +37,27 @@ public static class GameSceneBuilder
         Prefs.SetString(NetworkManager.MapKey, map);
     }
 
-    public static void Build()
+    public static void Build() => Build(GameSceneOptions.Default);
+
+    public static void Build(GameSceneOptions options)
     {
-        CreateWorld();
+        // The map's bots are made while the match starts, so their templates come first.
+        MobTemplates.RegisterAll();
+        CreateWorld(options.Bots);
         new GameObject("Network Manager").AddComponent<NetworkManager>();
         CreatePlayer();
         GameHud.Build();
+        if (!options.Bots && GameObject.Find(GamePanels.ManagerName)?.GetComponent<GameManager>() is { } manager)
+            manager.allowSpawns = false;
         CreateConnectingPanel();
         SetLightAndFog();
     }
 
-    private static void CreateWorld()
+    private static void CreateWorld(bool mapBots)
     {
         new GameObject("World").AddComponent<World>(world =>
         {
+            world.CreateMapBots = mapBots;
             world.ChunkTemplate = ChunkTemplate.Create(ChunkMaterial.Create());
             world.Textures = [.. BlockTextures.CreateAll()];
             world.SkyBoxes = [.. SkyBoxes.CreateAll()];

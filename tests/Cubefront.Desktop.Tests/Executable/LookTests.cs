@@ -29,10 +29,10 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
         this.layout = layout.Hud;
     }
 
-    private PngImage Still => runs.Take(display, "still", "--map", Map, "--seed", Seed, "--frames", "180").Image;
+    private PngImage Still => runs.Take(display, "still", "--map", Map, "--no-bots", "--seed", Seed, "--frames", "180").Image;
 
     /// <summary>Ten frames of 4 pixels to the right, well before the screenshot.</summary>
-    private PngImage Turned => runs.Take(display, "turned", "--map", Map, "--seed", Seed, "--frames", "180",
+    private PngImage Turned => runs.Take(display, "turned", "--map", Map, "--no-bots", "--seed", Seed, "--frames", "180",
         "--input", $"100-109:look={TurnPixels / 10},0").Image;
 
     private static float ExpectedTurnDegrees =>

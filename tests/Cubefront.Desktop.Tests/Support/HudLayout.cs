@@ -17,7 +17,7 @@ public sealed class HudLayout : IDisposable
     {
         host = new HeadlessHost(width: 1280, height: 720, assetsPath: Path.Combine(Repository.Root, "assets"));
         host.MakeCurrent();
-        host.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        host.Scenes.Register(GameSceneBuilder.SceneName, () => GameSceneBuilder.Build(GameSceneOptions.WithoutBots));
         host.Scenes.Register("Server List", () => new GameObject("Server List"));
         GameSceneBuilder.ChooseSingleplayerMap(map);
         host.LoadScene(GameSceneBuilder.SceneName);

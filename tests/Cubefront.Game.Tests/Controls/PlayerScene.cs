@@ -47,7 +47,7 @@ internal sealed class PlayerScene : IDisposable
         // The match start runs in multiplayer (it loads nothing); single player is switched on afterwards.
         Prefs.SetInt(NetworkManager.SingleplayerKey, 0);
         if (sensitivity is int step) Prefs.SetInt(PlayerController.PreferenceSensitivity, step);
-        host.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        host.Scenes.Register(GameSceneBuilder.SceneName, () => GameSceneBuilder.Build(GameSceneOptions.WithoutBots));
         host.LoadScene(GameSceneBuilder.SceneName);
         // The frame in which every component starts; the player is held, the store not started yet.
         host.RunFrames(1);

@@ -28,16 +28,21 @@ internal sealed class GameSceneHost : IDisposable
     public GameObject Player => GameObject.Find("Player")!;
 
     /// <summary>Stores the single-player preferences, builds the game scene and runs its first frame.</summary>
-    public void StartSingleplayer(string map)
+    public void StartSingleplayer(string map, bool withBots = false)
     {
         Prefs.SetInt(NetworkManager.SingleplayerKey, 1);
         Prefs.SetString(NetworkManager.MapKey, map);
-        Start();
+        Start(withBots);
     }
 
-    /// <summary>Builds the game scene and runs its first frame, in which every component starts.</summary>
-    public void Start()
+    /// <summary>
+    /// Builds the game scene and runs its first frame, in which every component starts; without
+    /// bots unless asked for, so they do not disturb what a test looks at.
+    /// </summary>
+    public void Start(bool withBots = false)
     {
+        var options = withBots ? GameSceneOptions.Default : GameSceneOptions.WithoutBots;
+        Host.Scenes.Register(GameSceneBuilder.SceneName, () => GameSceneBuilder.Build(options));
         Host.LoadScene(GameSceneBuilder.SceneName);
         Host.RunFrames(1);
     }

@@ -22,7 +22,7 @@ internal sealed class GameRig : IDisposable
     {
         Host = new HeadlessHost(settings: settings);
         Host.MakeCurrent();
-        Host.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        Host.Scenes.Register(GameSceneBuilder.SceneName, () => GameSceneBuilder.Build(GameSceneOptions.WithoutBots));
         Prefs.SetInt(NetworkManager.SingleplayerKey, 1);
         Prefs.SetString(NetworkManager.MapKey, map);
         beforeStart?.Invoke();
