@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cubefront.Engine;
 using Cubefront.Engine.Desktop;
 using Cubefront.Game.Scenes;
@@ -11,14 +12,25 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Every thread of the game (the frames, the network threads, the log) writes numbers the
+        // same way whatever the desktop's language: names, log lines and files are read back.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var settings = AppPaths.DesktopDefaults();
         OpenLog(settings.PersistentDataPath);
         string? map = TakeMapArgument(ref args);
-        bool bots = !TakeSwitch(ref args, "--no-bots");
+        bool showCrafting = TakeFlag(ref args, "--show-crafting");
+        bool showAdvert = TakeFlag(ref args, "--show-advert");
+        bool leaveOutBots = TakeFlag(ref args, "--no-bots");
         var options = DesktopOptions.Parse(args);
         using var host = new DesktopHost(settings, options);
-        GameScenes.Register(host.Scenes, bots ? GameSceneOptions.Default : GameSceneOptions.WithoutBots);
+        GameScenes.Register(host.Scenes);
         if (map is not null) GameSceneBuilder.ChooseSingleplayerMap(map);
+        DevelopmentSwitches.Current.ShowCraftingWindows = showCrafting;
+        DevelopmentSwitches.Current.ShowAdvert = showAdvert;
+        DevelopmentSwitches.Current.LeaveOutBots = leaveOutBots;
         string defaultScene = map is null ? GameScenes.Splash : GameScenes.Game;
         return host.Run(options.Scene ?? defaultScene, GameScenes.Splash);
     }
@@ -37,12 +49,14 @@ public static class Program
     }
 
     /// <summary>
-    /// Development switch "--no-bots": the game scene has no bots, neither the map's nor the bot
-    /// game's, for a quiet look at the world. The switch is removed from the arguments.
+    /// Development switches "--show-crafting" (the game scene shows its crafting and inventory
+    /// windows, which nothing in the game opens), "--show-advert" (a rewarded advert is asked
+    /// for as soon as one is loaded) and "--no-bots" (the game scene has no bots, for a quiet
+    /// look at a map). The flag is removed from the arguments.
     /// </summary>
-    private static bool TakeSwitch(ref string[] args, string name)
+    private static bool TakeFlag(ref string[] args, string flag)
     {
-        int at = Array.IndexOf(args, name);
+        int at = Array.IndexOf(args, flag);
         if (at < 0) return false;
         args = [.. args[..at], .. args[(at + 1)..]];
         return true;
@@ -54,6 +68,14 @@ public static class Program
         try
         {
             Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // The host reports the folder when it starts (once); the log then goes to the console only.
+            return;
+        }
+        try
+        {
             if (File.Exists(path)) File.Move(path, Path.Combine(folder, "Cubefront-previous.log"), overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

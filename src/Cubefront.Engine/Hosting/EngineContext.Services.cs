@@ -2,8 +2,6 @@ namespace Cubefront.Engine;
 
 internal sealed partial class EngineContext
 {
-    private PersonNameList? personNames;
-
-    /// <summary>The person-name generator's list, read from the packed assets the first time it is needed.</summary>
-    public PersonNameList PersonNames => personNames ??= PersonNameList.Load();
+    /// <summary>This engine's singletons; see <see cref="ServiceRegistry"/>.</summary>
+    public ServiceRegistry Services { get; } = new();
 }

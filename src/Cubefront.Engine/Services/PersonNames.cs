@@ -10,10 +10,23 @@ public static class PersonNames
     public const string Fallback = "soldier";
 
     /// <summary>The simple form: a forename.</summary>
-    public static IPersonNameGenerator Simple() => new ForenameGenerator(EngineContext.RequireCurrent().PersonNames);
+    public static IPersonNameGenerator Simple() => new ForenameGenerator(List);
 
     /// <summary>The complex form: a forename and a surname.</summary>
-    public static IPersonNameGenerator Complex() => new FullNameGenerator(EngineContext.RequireCurrent().PersonNames);
+    public static IPersonNameGenerator Complex() => new FullNameGenerator(List);
+
+    /// <summary>This engine's list, read from the packed assets the first time a generator is made.</summary>
+    private static PersonNameList List
+    {
+        get
+        {
+            var services = ServiceRegistry.Current;
+            if (services.Get<PersonNameList>() is { } list) return list;
+            list = PersonNameList.Load();
+            services.Set(list);
+            return list;
+        }
+    }
 
     internal static string Draw(IReadOnlyList<string> candidates, Random random, string origin, PersonNameList names)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cubefront.Engine;
+using Cubefront.Game.Ads;
 using Cubefront.Game.Controls;
 
 namespace Cubefront.Game.BotGame;
@@ -30,8 +31,9 @@ public sealed partial class GameManager
         if (Credits < creditsToRespawn)
         {
             Prefs.SetInt(RewardTypeKey, RespawnReward);
-            // No advert service is part of this build: the death panel stays and can be pressed again.
-            Log.Info("Respawn for an advert asked for, but no advert can be shown: there is no ad mediator");
+            // A skipped or failed advert pays nothing: the death panel stays and can be pressed again.
+            if (AdManager.Instance is { } ads) ads.ShowRewardAd();
+            else Log.Warning("Respawn for an advert asked for, but no advert can be shown: there is no ad mediator");
             return;
         }
         AddCredits(-creditsToRespawn);

@@ -16,10 +16,10 @@ public sealed partial class GameManager : Behaviour
 {
     public const string CreditsKey = "Credits";
 
-    public const string RewardTypeKey = "RewardType";
+    public const string RewardTypeKey = Ads.AdManager.RewardTypeKey;
 
     /// <summary>The reward an advert pays when "RewardType" is this: a respawn.</summary>
-    public const int RespawnReward = 1;
+    public const int RespawnReward = Ads.AdManager.RewardRespawn;
 
     /// <summary>A game shows at least this many credits, whatever the store holds.</summary>
     public const int MinimumCredits = 10;
@@ -30,12 +30,8 @@ public sealed partial class GameManager : Behaviour
 
     public const string MainMenuScene = "Main Menu";
 
-    // One engine runs per thread (tests run several side by side), so the published
-    // instance is per thread like the engine's own context.
-    [ThreadStatic] private static GameManager? instance;
-
-    /// <summary>The game manager of the current scene: the last one created.</summary>
-    public static GameManager? Instance => instance;
+    /// <summary>The game manager of the current scene: the last one created, published on its engine.</summary>
+    public static GameManager? Instance => ServiceRegistry.Current.Get<GameManager>();
 
     /// <summary>The wave's bots (the Blue ones this component made). They respawn rather than leave it.</summary>
     public readonly List<Mob> Mobs = new();
@@ -62,7 +58,7 @@ public sealed partial class GameManager : Behaviour
 
     public int creditsToRespawn = 5;
 
-    public GameManager() => instance = this;
+    public GameManager() => ServiceRegistry.Current.Set(this);
 
     protected override void Start()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Ads;
 using Cubefront.Game.BotGame;
 using Cubefront.Game.Content;
 using Cubefront.Game.Networking;
@@ -37,18 +38,20 @@ public static class GameSceneBuilder
         Prefs.SetString(NetworkManager.MapKey, map);
     }
 
-    public static void Build() => Build(GameSceneOptions.Default);
-
-    public static void Build(GameSceneOptions options)
+    public static void Build()
     {
+        bool bots = !DevelopmentSwitches.Current.LeaveOutBots;
         // The map's bots are made while the match starts, so their templates come first.
         MobTemplates.RegisterAll();
-        CreateWorld(options.Bots);
+        CreateWorld(bots);
+        // The game can start here (a development run names a map), so the mediator may be made here first.
+        AdObjects.Build();
         new GameObject("Network Manager").AddComponent<NetworkManager>();
         CreatePlayer();
         GameHud.Build();
-        if (!options.Bots && GameObject.Find(GamePanels.ManagerName)?.GetComponent<GameManager>() is { } manager)
+        if (!bots && GameObject.Find(GamePanels.ManagerName)?.GetComponent<GameManager>() is { } manager)
             manager.allowSpawns = false;
+        if (DevelopmentSwitches.Current.ShowCraftingWindows) new GameObject("Crafting Windows Opener").AddComponent<CraftingWindowsOpener>();
         CreateConnectingPanel();
         SetLightAndFog();
     }

@@ -11,19 +11,20 @@ public static class GameScenes
     /// <summary>A development scene that exercises the renderer (the desktop test draws it).</summary>
     public const string RenderTest = "Render Test";
 
-    /// <summary>A development scene that shows the eight soldier skins with their name plates.</summary>
-    public const string SoldierLineup = SoldierLineupScene.SceneName;
-
     /// <summary>A match: single player on the map in the preference "Map", or multiplayer.</summary>
     public const string Game = GameSceneBuilder.SceneName;
 
-    public static void Register(SceneRegistry scenes) => Register(scenes, GameSceneOptions.Default);
+    /// <summary>A content tool's scene: a map flown over and recorded (the clip of the splash screen).</summary>
+    public const string Flyover = FlyoverScene.SceneName;
 
-    /// <summary>Registers the scenes, the game scene built as <paramref name="game"/> says.</summary>
-    public static void Register(SceneRegistry scenes, GameSceneOptions game)
+    /// <summary>A development scene that shows the eight soldier skins with their name plates.</summary>
+    public const string SoldierLineup = SoldierLineupScene.SceneName;
+
+    public static void Register(SceneRegistry scenes)
     {
+        scenes.Register(Flyover, FlyoverScene.Build);
         scenes.Register(Splash, SplashScene.Build);
-        scenes.Register(Game, () => GameSceneBuilder.Build(game));
+        scenes.Register(Game, GameSceneBuilder.Build);
         scenes.Register(RenderTest, RenderTestScene.Build);
         scenes.Register(SoldierLineup, SoldierLineupScene.Build);
     }
