@@ -14,8 +14,6 @@ public static class GamePanels
 {
     public const string ManagerName = "Game Manager";
 
-    public static readonly Color Backdrop = new(0.05f, 0.07f, 0.1f, 0.72f);
-
     public static readonly Vector2 DeadPanelSize = new(620, 300);
 
     public static readonly Vector2 ButtonSize = new(260, 56);
@@ -25,10 +23,10 @@ public static class GamePanels
         var gamePanel = new GameObject("Game Panel", hud);
         gamePanel.AddComponent<UISprite>(s =>
         {
+            s.SpriteName = WeaponHudSprites.SlotFrame;
             s.Anchor = new Vector2(0.5f, 1);
-            s.Offset = new Vector2(0, -34);
-            s.Size = new Vector2(380, 46);
-            s.Color = Backdrop;
+            s.Offset = new Vector2(0, -44);
+            s.Size = new Vector2(380, 56);
             s.Depth = 3;
         });
         var credits = Label(gamePanel.Transform, "Credits Label", "", 26, new Vector2(180, 40));
@@ -39,9 +37,9 @@ public static class GamePanels
         var deadPanel = new GameObject("Dead Panel", hud);
         deadPanel.AddComponent<UISprite>(s =>
         {
+            s.SpriteName = WeaponHudSprites.MenuPanel;
             s.Anchor = new Vector2(0.5f, 0.45f);
             s.Size = DeadPanelSize;
-            s.Color = Backdrop;
             s.Depth = 7;
         });
         var explanation = Label(deadPanel.Transform, "Dead Explanation", "", 28, new Vector2(580, 150));
