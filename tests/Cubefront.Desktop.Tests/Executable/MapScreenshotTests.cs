@@ -48,7 +48,7 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
         {
             if (taken.TryGetValue(map, out var shot)) return shot;
             Assert.True(seeds.ContainsKey(map), $"{map} has no seed: pick one whose spawn point looks out at sky and ground");
-            var run = GameRun.Start(display.Display!, "--map", map, "--seed", seeds[map].Seed.ToString(), "--frames", Frames.ToString(),
+            var run = GameRun.Start(display.Display!, "--map", map, "--no-bots", "--seed", seeds[map].Seed.ToString(), "--frames", Frames.ToString(),
                 "--screenshot", $"shots/{map}.png");
             string path = run.PathIn($"shots/{map}.png");
             shot = (run, File.Exists(path) ? PngImage.Read(path) : null);
