@@ -20,6 +20,12 @@ internal sealed class RaylibInput : IInputSource
     /// <summary>Scripted input by frame number; the engine polls once per frame, so poll N is frame N.</summary>
     public InputScript Script { get; set; } = InputScript.Empty;
 
+    /// <summary>While it is up, the advert card takes the input instead of the game.</summary>
+    public AdCard? AdCard { get; set; }
+
+    /// <summary>A desktop has no touch screen; the development switch "--touch-controls" says it has.</summary>
+    public bool HasTouchScreen { get; set; }
+
     public void Poll(RawInput input)
     {
         foreach (var (key, _) in KeyMap.Pairs)
@@ -36,11 +42,15 @@ internal sealed class RaylibInput : IInputSource
         var position = Raylib.GetMousePosition();
         input.MousePosition = new Vector2(position.X, height - position.Y);
         var delta = Raylib.GetMouseDelta();
-        // The first motion after capturing the cursor is the jump to the capture point, not a look.
-        input.MouseDelta = window.TakeCursorJustChanged() ? Vector2.Zero : new Vector2(delta.X, -delta.Y);
+        // The first motion after capturing the cursor is the jump to the capture point, not a look;
+        // and motion of a free cursor is no look either, even in a frame in which the game asks
+        // for the capture (the window captures it only at the end of that frame).
+        bool jumped = window.TakeCursorJustChanged();
+        input.MouseDelta = jumped || !window.CursorCaptured ? Vector2.Zero : new Vector2(delta.X, -delta.Y);
 
         AppendTypedText(input.TypedText);
         Script.Apply(++polls, input);
+        AdCard?.TakeInput(input, Raylib.GetScreenWidth(), height);
     }
 
     private static void AppendTypedText(StringBuilder text)

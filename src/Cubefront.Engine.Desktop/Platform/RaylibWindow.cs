@@ -11,13 +11,16 @@ internal sealed class RaylibWindow : IWindow
     public const int StartHeight = 720;
 
     private bool cursorJustChanged;
+    private bool cursorLocked;
+    private bool cursorVisible = true;
+    private bool cursorHeldFree;
 
-    public void Open()
+    public void Open(int width = StartWidth, int height = StartHeight)
     {
         if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is the display reachable?)");
         Raylib.SetWindowMinSize(320, 240);
@@ -35,6 +38,22 @@ internal sealed class RaylibWindow : IWindow
 
     public void SetCursor(bool locked, bool visible)
     {
+        cursorLocked = locked;
+        cursorVisible = visible;
+        if (!cursorHeldFree) ApplyCursor(locked, visible);
+    }
+
+    /// <summary>Frees the cursor for an overlay (the advert card) whatever the game asks, and gives the game's choice back after.</summary>
+    public void HoldCursorFree(bool hold)
+    {
+        if (hold == cursorHeldFree) return;
+        cursorHeldFree = hold;
+        if (hold) ApplyCursor(false, true);
+        else ApplyCursor(cursorLocked, cursorVisible);
+    }
+
+    private void ApplyCursor(bool locked, bool visible)
+    {
         if (locked)
             Raylib.DisableCursor();
         else
@@ -44,6 +63,9 @@ internal sealed class RaylibWindow : IWindow
         }
         cursorJustChanged = true;
     }
+
+    /// <summary>Whether the window holds the mouse captured now (what the game asked for, unless an overlay holds it free).</summary>
+    public bool CursorCaptured => cursorLocked && !cursorHeldFree;
 
     /// <summary>True once after the cursor was captured or freed.</summary>
     public bool TakeCursorJustChanged()

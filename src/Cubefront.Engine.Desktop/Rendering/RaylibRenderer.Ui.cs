@@ -22,8 +22,10 @@ internal sealed partial class RaylibRenderer
     {
         clipping = false;
         realtime = view.RealtimeSinceStartup;
-        foreach (ref readonly var item in view.Ui)
+        var items = view.Ui;
+        for (int i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             SetClip(item.Clip);
             switch (item.Widget)
             {
@@ -32,6 +34,9 @@ internal sealed partial class RaylibRenderer
                     break;
                 case UISprite sprite:
                     DrawSprite(sprite, item);
+                    break;
+                case UIModelView model:
+                    DrawModelView(model, view.ModelDrawsOf(i), item);
                     break;
                 case UIRawImage image:
                     DrawQuad(textures.Get(image.Texture, frame), item.Rect, image.UvRect, ToRaylib(item.Color));

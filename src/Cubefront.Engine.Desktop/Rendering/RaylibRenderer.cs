@@ -58,6 +58,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         targetHeight = Raylib.GetScreenHeight();
         DrawCameras(view);
         DrawUi(view);
+        DrawAdCard();
         Rlgl.DrawRenderBatchActive();
         if (screenshotPath is { } path)
         {

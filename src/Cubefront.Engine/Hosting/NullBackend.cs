@@ -1,8 +1,13 @@
 namespace Cubefront.Engine.Hosting;
 
-/// <summary>The headless backend: a fixed-size window that never closes, scripted input, no drawing, no sound.</summary>
-public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
+/// <summary>
+/// The headless backend: a fixed-size window that never closes, scripted input, no drawing, no
+/// sound, scripted adverts; links are recorded instead of opened.
+/// </summary>
+public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput, ILinkOpener
 {
+    private readonly List<Uri> openedLinks = new();
+
     public NullBackend(int width = 1280, int height = 720)
     {
         Width = width;
@@ -12,6 +17,11 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
 
     public ScriptedInput ScriptedInput { get; }
 
+    /// <summary>Ends each advert as the test says.</summary>
+    public ScriptedAdPresenter ScriptedAds { get; } = new();
+
+    public IAdPresenter AdPresenter => ScriptedAds;
+
     public IWindow Window => this;
 
     public IInputSource Input => ScriptedInput;
@@ -19,6 +29,11 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
     public IRenderer Renderer => this;
 
     public IAudioOutput Audio => this;
+
+    public ILinkOpener Links => this;
+
+    /// <summary>Every link the game opened, in order.</summary>
+    public IReadOnlyList<Uri> OpenedLinks => openedLinks;
 
     public int Width { get; set; }
 
@@ -41,4 +56,6 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
     public void Update(FrameView frame)
     {
     }
+
+    public void Open(Uri link) => openedLinks.Add(link);
 }

@@ -11,11 +11,12 @@ public sealed class InputScriptTests
     {
         { "", [] },
         {
-            "60-90:look=0,-12;100-160:MouseLeft;30:Key.E",
+            "60-90:look=0,-12;100-160:MouseLeft;30:Key.E;40-41:pointer=640,360.5;42:pointer=1",
             [
                 new(60, 90, InputStepKind.Look, Look: new Vector2(0, -12)),
                 new(100, 160, InputStepKind.MouseButton, MouseButton: 0),
                 new(30, 30, InputStepKind.Key, Key: Key.E),
+                new(40, 41, InputStepKind.Pointer, Look: new Vector2(640, 360.5f)),
             ]
         },
         // Spaces, line breaks, comments, empty entries, decimals and several inputs on one range.
@@ -41,13 +42,13 @@ public sealed class InputScriptTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void Entries_are_read_and_malformed_ones_dropped(string text, InputStep[] expected)
+    public void EntriesAreReadAndMalformedOnesDropped(string text, InputStep[] expected)
     {
         Assert.Equal(expected, InputScript.Parse(text).Steps);
     }
 
     [Fact]
-    public void Each_malformed_entry_is_logged_with_its_text()
+    public void EachMalformedEntryIsLoggedWithItsText()
     {
         using var log = Log.Capture();
 
@@ -60,7 +61,7 @@ public sealed class InputScriptTests
     }
 
     [Fact]
-    public void A_frame_gets_the_steps_covering_it_added_to_what_the_devices_report()
+    public void AFrameGetsTheStepsCoveringItAddedToWhatTheDevicesReport()
     {
         var script = InputScript.Parse("2-3:look=4,-2;3:look=1,1;3-4:MouseLeft;4:Key.E;4:Key.E");
         var input = new RawInput();
@@ -88,7 +89,7 @@ public sealed class InputScriptTests
     }
 
     [Fact]
-    public void Scripts_follow_one_another()
+    public void ScriptsFollowOneAnother()
     {
         var joined = InputScript.Parse("1:Key.A").Then(InputScript.Parse("2:Key.B"));
 

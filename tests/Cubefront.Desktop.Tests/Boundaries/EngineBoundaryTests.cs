@@ -6,7 +6,7 @@ namespace Cubefront.Desktop.Tests;
 public sealed class EngineBoundaryTests
 {
     [Fact]
-    public void The_engine_opens_its_internals_to_no_backend()
+    public void TheEngineOpensItsInternalsToNoBackend()
     {
         var friends = typeof(Cubefront.Engine.GameObject).Assembly.GetCustomAttributes(typeof(InternalsVisibleToAttribute), false)
             .Cast<InternalsVisibleToAttribute>().Select(a => a.AssemblyName);

@@ -7,13 +7,8 @@ namespace Cubefront.Game.Tests.Maps;
 
 public class BuiltInMapTests
 {
-    public static TheoryData<string> MapNames() => new(MapFiles.Designs.Select(d => d.Name));
-
-    internal static string AssetFile(string map, string kind) =>
-        Path.Combine(AppContext.BaseDirectory, "assets", "Maps", map + "_" + kind);
-
     [Theory]
-    [MemberData(nameof(MapNames))]
+    [MemberData(nameof(BuiltInMaps.Names), MemberType = typeof(BuiltInMaps))]
     public void TheBuilderReproducesTheCommittedFilesByteForByte(string map)
     {
         string folder = Directory.CreateTempSubdirectory("cubefront-maps-").FullName;
@@ -24,7 +19,7 @@ public class BuiltInMapTests
             foreach (string kind in new[] { "level.txt", "blocks.bytes", "spawns.txt" })
             {
                 byte[] built = File.ReadAllBytes(Path.Combine(folder, map + "_" + kind));
-                Assert.True(built.AsSpan().SequenceEqual(File.ReadAllBytes(AssetFile(map, kind))),
+                Assert.True(built.AsSpan().SequenceEqual(File.ReadAllBytes(BuiltInMaps.AssetFile(map, kind))),
                     $"{map}_{kind} differs from the committed file: run the map builder and commit its output");
             }
         }
@@ -35,10 +30,10 @@ public class BuiltInMapTests
     }
 
     [Theory]
-    [MemberData(nameof(MapNames))]
-    public void EveryCommittedSpawnPointStandsOnGroundWithTwoFreeCellsAbove(string map)
+    [MemberData(nameof(BuiltInMaps.Names), MemberType = typeof(BuiltInMaps))]
+    public void EveryCommittedSpawnPointStandsOnGroundWithTwoFreeCellsAboveAndOpenGroundAhead(string map)
     {
-        var store = LoadCommitted(map);
+        var store = BuiltInMaps.LoadCommitted(map);
 
         foreach (Team team in Enum.GetValues<Team>())
             Assert.True(store.SpawnPoints.Count(p => p.Team == team) >= 4, $"{map} has fewer than four {team} spawn points");
@@ -48,6 +43,56 @@ public class BuiltInMapTests
             Assert.NotEqual((byte)BlockType.Air, store.GetBlock(cell - Vector3.UnitY));
             Assert.Equal((byte)BlockType.Air, store.GetBlock(cell));
             Assert.Equal((byte)BlockType.Air, store.GetBlock(cell + Vector3.UnitY));
+            // The player starts facing +z: the view at eye height is open for a few cells at least.
+            for (int ahead = 1; ahead <= MapCanvas.ClearCellsAhead; ahead++)
+                Assert.True(store.GetBlock(cell + new Vector3(0, 1, ahead)) == (byte)BlockType.Air,
+                    $"{map}: the {point.Team} spawn point at {point.Position} faces a block {ahead} cells ahead");
+        }
+    }
+
+    /// <summary>A small map whose one spawn point stands before a wall some cells ahead.</summary>
+    private sealed class WallAheadDesign(int wallDistance, int wallHeight) : MapDesign
+    {
+        public override string Name => "WallAhead";
+        public override int Seed => 5;
+        public override Biome Biome => Biome.Desert;
+        public override int SkyBox => 0;
+
+        public override void Draw(MapCanvas canvas)
+        {
+            int y = canvas.Ground(0, 0) + 1;
+            canvas.Fill(-3, y - 1, -3, 3, y - 1, 8, BlockType.Stone);
+            canvas.Fill(-3, y, 1, 3, y + 4, 8, BlockType.Air);
+            canvas.Fill(-2, y, wallDistance, 2, y + wallHeight - 1, wallDistance, BlockType.RedBricks);
+            canvas.Spawn(Team.Red, 0, y, 0);
+        }
+    }
+
+    [Theory]
+    // A wall at eye height 1 to 3 cells ahead is refused; one at 4, or a step only knee high, is not.
+    [InlineData(1, 3, false)]
+    [InlineData(3, 3, false)]
+    [InlineData(3, 1, true)]
+    [InlineData(4, 3, true)]
+    public void TheBuilderRefusesASpawnPointFacingABlockWithinThreeCellsAtEyeHeight(int distance, int height, bool written)
+    {
+        string folder = Directory.CreateTempSubdirectory("cubefront-maps-").FullName;
+        try
+        {
+            var design = new WallAheadDesign(distance, height);
+            if (written)
+            {
+                Assert.True(MapFiles.Write(design, folder));
+                return;
+            }
+            var refused = Assert.Throws<InvalidOperationException>(() => MapFiles.Write(design, folder));
+            Assert.Contains($"the Red spawn point at (0, ", refused.Message);
+            Assert.Contains($"faces RedBricks {distance} cells ahead at eye height", refused.Message);
+            Assert.Empty(Directory.GetFiles(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -63,21 +108,11 @@ public class BuiltInMapTests
     [MemberData(nameof(MapLooks))]
     public void EachMapIsBuiltOfItsOwnBlocksOnItsBiome(string map, Biome biome, BlockType[] blocks)
     {
-        var store = LoadCommitted(map);
+        var store = BuiltInMaps.LoadCommitted(map);
 
         Assert.Equal(biome, store.levelBiome);
         var used = store.changeMasks.Values.SelectMany(mask => mask).Distinct().ToHashSet();
         foreach (BlockType block in blocks)
             Assert.Contains((byte)block, used);
-    }
-
-    internal static BlockCache LoadCommitted(string map)
-    {
-        var store = new BlockCache();
-        Assert.True(store.LoadLevelFromAsset(File.ReadAllText(AssetFile(map, "level.txt")), map));
-        Assert.True(store.LoadChangesFromAsset(File.ReadAllBytes(AssetFile(map, "blocks.bytes")), map));
-        Assert.True(store.LoadSpawnsFromAsset(File.ReadAllText(AssetFile(map, "spawns.txt")), map));
-        store.Start(store.seed);
-        return store;
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class FrameView
             camera.SelectEffects(context);
         }
         UIDrawList.Collect(context, ui);
+        CollectUiModels();
         CollectVoices(context);
     }
 
@@ -67,6 +68,27 @@ public sealed partial class FrameView
             if (!renderer.IsVisible) continue;
             var localToWorld = renderer.Transform.LocalToWorldMatrix;
             renderers.Add(new VisibleRenderer(renderer, mesh, localToWorld, mesh.Bounds.Transformed(localToWorld), renderer.GameObject.Layer));
+        }
+    }
+
+    /// <summary>The meshes of the widgets that show a 3D model; they are lit and drawn opaque, without fog.</summary>
+    private void CollectUiModels()
+    {
+        uiModelRanges.Clear();
+        uiModelDraws.Clear();
+        foreach (ref readonly var item in Ui)
+        {
+            int first = uiModelDraws.Count;
+            if (item.Widget is UIModelView model)
+            {
+                model.CollectParts(uiModelParts);
+                foreach (var part in uiModelParts)
+                    foreach (var material in part.Renderer.MaterialData)
+                        if (material.ShaderName != Material.UnlitShader)
+                            uiModelDraws.Add(new MeshDraw(part.Renderer, part.Renderer.Mesh!, material, part.MeshToPixels));
+                uiModelParts.Clear();
+            }
+            uiModelRanges.Add((first, uiModelDraws.Count - first));
         }
     }
 

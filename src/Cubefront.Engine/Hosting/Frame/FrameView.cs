@@ -15,6 +15,9 @@ public sealed partial class FrameView
     private readonly List<Mesh> meshes = new();
     private readonly List<VisibleRenderer> renderers = new();
     private readonly List<UIDrawItem> ui = new();
+    private readonly List<(int First, int Count)> uiModelRanges = new();
+    private readonly List<MeshDraw> uiModelDraws = new();
+    private readonly List<UIModelPart> uiModelParts = new();
     private readonly List<AudioVoice> voices = new();
     private int cameraCount;
 
@@ -45,6 +48,17 @@ public sealed partial class FrameView
 
     /// <summary>The widgets to draw over the cameras, in drawing order.</summary>
     public ReadOnlySpan<UIDrawItem> Ui => CollectionsMarshal.AsSpan(ui);
+
+    /// <summary>
+    /// What the model widget at that index of <see cref="Ui"/> draws: its meshes with their lit
+    /// materials, each matrix taking mesh space to window pixels (z away from the viewer); empty
+    /// for other widgets.
+    /// </summary>
+    public ReadOnlySpan<MeshDraw> ModelDrawsOf(int uiIndex)
+    {
+        var (first, count) = uiModelRanges[uiIndex];
+        return CollectionsMarshal.AsSpan(uiModelDraws).Slice(first, count);
+    }
 
     /// <summary>Every live audio source, in creation order.</summary>
     public ReadOnlySpan<AudioVoice> Voices => CollectionsMarshal.AsSpan(voices);
