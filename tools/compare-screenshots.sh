@@ -49,15 +49,21 @@ shot() {
 shots() {
     local bin=$work/$1/bin out=$work/$1/shots${2:-}
     mkdir -p "$out"
-    # Each map at the spawn point its seed picks; 120 frames fill the ring before any timer of the
-    # game (build points every 5 s) has fired on a slow machine.
+    # Each map at the spawn point its seed picks, without bots (they move by the clock); 120 frames
+    # fill the ring before any timer of the game (build points every 5 s) has fired on a slow machine.
     for seeded in City:1 Hills:1 Winter:1 TwoFort:1 Hills:3 TwoFort:6 Winter:5; do
-        shot "$bin" "$out/${seeded/:/-}.png" --map "${seeded%%:*}" --seed "${seeded##*:}" --frames 120
+        shot "$bin" "$out/${seeded/:/-}.png" --map "${seeded%%:*}" --seed "${seeded##*:}" --no-bots --frames 120
     done
-    shot "$bin" "$out/RenderTest.png" --scene "Render Test" --frames 120
-    shot "$bin" "$out/Hills-turned.png" --map Hills --seed 3 --frames 120 --input "80-89:look=60,0"
-    shot "$bin" "$out/Hills-lowered.png" --map Hills --seed 3 --frames 120 \
+    # The renderer's own scene, the soldier figures with their name plates, the weapon list's gun
+    # models among the widgets and the main menu.
+    for scene in "Render Test" "Soldier Lineup" "Edit Class" "Main Menu" "Map Select"; do
+        shot "$bin" "$out/${scene// /}.png" --scene "$scene" --frames 120
+    done
+    shot "$bin" "$out/Hills-turned.png" --map Hills --seed 3 --no-bots --frames 120 --input "80-89:look=60,0"
+    shot "$bin" "$out/Hills-lowered.png" --map Hills --seed 3 --no-bots --frames 120 \
         --input "40-47:look=1,-40;48-55:look=-1,-40;70-77:look=1,7;78-85:look=-1,7"
+    # With the bots: their figures, name plates and effects (a shot that may turn out unstable).
+    shot "$bin" "$out/Hills-bots.png" --map Hills --seed 3 --frames 120
 }
 
 echo "Building $base and ${head:-the working tree} in $work"
