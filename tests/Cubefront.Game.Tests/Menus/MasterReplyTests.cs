@@ -53,4 +53,23 @@ public sealed class MasterReplyTests
         Assert.Equal(["FFA", "TDM", "CTF", "3", "-1"],
             new[] { 0, 1, 2, 3, -1 }.Select(type => new ServerEntry("", "", 0, 1, "City", type).GameTypeName));
     }
+
+    [Theory]
+    [InlineData("203.0.113.7", true, "203.0.113.7", 5001)]
+    [InlineData("master.example.org:6001", true, "master.example.org", 6001)]
+    [InlineData("127.0.0.1:40000", true, "127.0.0.1", 40000)]
+    [InlineData("localhost", true, "localhost", 5001)]
+    [InlineData("1", false, "", 0)]
+    [InlineData("300.1.2.3", false, "", 0)]
+    [InlineData("host:0", false, "", 0)]
+    [InlineData("host:70000", false, "", 0)]
+    [InlineData("host:", false, "", 0)]
+    [InlineData("a b", false, "", 0)]
+    [InlineData("x;rm -rf", false, "", 0)]
+    [InlineData("", false, "", 0)]
+    public void TheMasterServerIsAnIPv4AddressOrAHostNameWithAnOptionalPort(string text, bool read, string address, int port)
+    {
+        Assert.Equal(read, MasterServerAddress.TryParse(text, out string parsedAddress, out int parsedPort));
+        if (read) Assert.Equal((address, port), (parsedAddress, parsedPort));
+    }
 }
