@@ -2,6 +2,7 @@ using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Content;
 using Cubefront.Game.Controls;
+using Cubefront.Game.Misc;
 using Cubefront.Game.UI;
 using Cubefront.Game.Player;
 
@@ -17,6 +18,12 @@ public static class GameHud
 {
     public const string RootName = "HUD Root";
 
+    /// <summary>The damage indicator, as the player's own hurt names it.</summary>
+    public const string DamageIndicatorName = "Damage Indicator";
+
+    /// <summary>The name the server's health messages use for the same indicator.</summary>
+    public const string DamageIndicatorAlias = "DamageIndicator";
+
     /// <summary>Everything the camera shows but the first-person gun, which the weapons camera draws.</summary>
     public const int MainCameraMask = ~((1 << PlayerController.LayerWeapon) | (1 << PlayerController.LayerAiming));
 
@@ -28,7 +35,10 @@ public static class GameHud
         SetUpCameras();
 
         var root = new GameObject(RootName);
-        root.AddComponent<UIRoot>();
+        // The whole 1280 × 720 layout fits any window: on a narrow one (4:3, 5:4) the widgets
+        // shrink with the width instead of running into each other, on a wide one they keep
+        // their size and the corner groups move apart.
+        root.AddComponent<UIRoot>(r => r.ScaleMode = UIScaleMode.Fit);
         Transform hud = root.Transform;
 
         Sprite(hud, "Blood", HudSprites.Blood, s => { s.Stretch = true; s.Enabled = false; });
@@ -51,7 +61,7 @@ public static class GameHud
             label.Anchor = new Vector2(0.5f, 0.7f);
             label.Size = new Vector2(900, 90);
             label.FontSize = 28;
-            label.Effect = TextEffect.Shadow;
+            label.Effect = TextEffect.Outline;
             label.Depth = 5;
         });
         message.AddComponent<HUDMessage>();
@@ -75,11 +85,29 @@ public static class GameHud
             p.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
         });
         new GameObject("Sound - Dry Fire").AddComponent<AudioSource>(a => a.Clip = SynthSounds.DryFire());
-        // The hit flash answers "FlashWhenHit" on this object.
-        new GameObject("Damage Indicator", hud);
+        BuildDamageIndicator(hud);
+        GamePanels.Build(hud);
 
         new GameObject("UI Manager").AddComponent<UIManager>();
         new GameObject("Cursor Lock").AddComponent<CursorLock>();
+    }
+
+    /// <summary>
+    /// The red flash of a hit, faded by its flasher; both names that senders use reach it (the
+    /// second relays). It lies over the world but under the HUD's widgets.
+    /// </summary>
+    private static void BuildDamageIndicator(Transform hud)
+    {
+        var indicator = new GameObject(DamageIndicatorName, hud);
+        indicator.AddComponent<UISprite>(s =>
+        {
+            s.SpriteName = HudSprites.DamageFlash;
+            s.Stretch = true;
+            s.Depth = 0;
+        });
+        indicator.AddComponent<UIGroupAlpha>(group => group.Alpha = 0);
+        var flasher = indicator.AddComponent<ColourFlasher>();
+        new GameObject(DamageIndicatorAlias, hud).AddComponent<FlashRelay>(relay => relay.flasher = flasher);
     }
 
     private static void SetUpCameras()
@@ -124,7 +152,7 @@ public static class GameHud
             b.Size = new Vector2(220, 70);
             b.Depth = 6;
         });
-        Label(pickUp.Transform, "Label", "", 22);
+        Label(pickUp.Transform, "Label", "", 22).Size = new Vector2(220, 70);
 
         var reload = new GameObject("Reload Prompt", hud);
         reload.AddComponent<UIImageButton>(b =>
@@ -134,7 +162,7 @@ public static class GameHud
             b.Size = new Vector2(200, 60);
             b.Depth = 6;
         });
-        Label(reload.Transform, "Label", "Reload", 24);
+        Label(reload.Transform, "Label", "Reload", 24).Size = new Vector2(200, 60);
     }
 
     private static UIImageButton Control(Transform hud, string name, string sprite, ControlBehaviour job, Vector2 anchor, Vector2 offset)
@@ -154,17 +182,20 @@ public static class GameHud
         return button;
     }
 
+    /// <summary>A window: a translucent backdrop panel under its title and contents.</summary>
     private static void Panel(Transform hud, string name, string title)
     {
         var panel = new GameObject(name, hud);
         panel.AddComponent<UISprite>(s =>
         {
-            s.Size = new Vector2(700, 460);
-            s.Color = new Color(0.06f, 0.08f, 0.1f, 0.85f);
+            s.SpriteName = WeaponHudSprites.MenuPanel;
+            s.Size = WindowSize;
             s.Depth = 8;
         });
         Label(panel.Transform, "Title", title, 32).Anchor = new Vector2(0.5f, 0.9f);
     }
+
+    public static readonly Vector2 WindowSize = new(700, 460);
 
     private static UILabel Label(Transform parent, string name, string text, float size) =>
         new GameObject(name, parent).AddComponent<UILabel>(l =>
@@ -172,6 +203,7 @@ public static class GameHud
             l.Text = text;
             l.FontSize = size;
             l.Size = new Vector2(600, 50);
+            l.Effect = TextEffect.Outline;
             l.Depth = 9;
         });
 
