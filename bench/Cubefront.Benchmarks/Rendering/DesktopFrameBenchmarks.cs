@@ -7,10 +7,10 @@ using Cubefront.Game.Scenes;
 namespace Cubefront.Benchmarks.Rendering;
 
 /// <summary>
-/// One whole frame of the real game scene in a raylib window, standing still once the ring is
-/// full: update, the frame's selection, the GL calls and the swap (where a software renderer
-/// finishes its pixels). Needs a display (DISPLAY, e.g. Xvfb); the map is seeded to the spawn
-/// point the desktop screenshot tests use.
+/// One whole frame of the real game scene without bots in a raylib window, standing still once
+/// the ring is full: update, the choice of what to draw, the GL calls and the swap (where a
+/// software renderer finishes its pixels). Needs a display (DISPLAY, e.g. Xvfb); the map is
+/// seeded to a spawn point that looks out over open ground.
 /// </summary>
 [MemoryDiagnoser]
 public class DesktopFrameBenchmarks
@@ -23,6 +23,13 @@ public class DesktopFrameBenchmarks
 
     [Params("Hills", "City")]
     public string Map { get; set; } = "Hills";
+
+    /// <summary>
+    /// The window's width at 16:9. At 160 pixels the software renderer has next to no pixels to
+    /// fill, so the frame is the processor's side: choosing, submitting and transforming.
+    /// </summary>
+    [Params(1280, 160)]
+    public int WindowWidth { get; set; } = 1280;
 
     [GlobalSetup]
     public void Setup()
@@ -39,12 +46,15 @@ public class DesktopFrameBenchmarks
         Directory.CreateDirectory(settings.ConfigPath);
         backend = new DesktopBackend();
         backend.RaylibWindow.Open();
+        if (WindowWidth != Raylib_cs.Raylib.GetScreenWidth()) Raylib_cs.Raylib.SetWindowSize(WindowWidth, WindowWidth * 9 / 16);
         backend.RaylibRenderer.Load();
         Raylib_cs.Raylib.SetTargetFPS(0);
         loop = new EngineLoop(backend, settings);
         GameScenes.Register(loop.Scenes);
         loop.Context.MakeCurrent();
         GameSceneBuilder.ChooseSingleplayerMap(Map);
+        // Bots move by the clock and would make no two frames alike.
+        DevelopmentSwitches.Current.LeaveOutBots = true;
         Rand.Seed(Map == "Hills" ? 3 : 1);
         loop.LoadScene(GameScenes.Game);
         // Long enough for the ring to fill and every mesh to be uploaded.

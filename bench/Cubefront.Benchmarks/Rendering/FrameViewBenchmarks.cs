@@ -7,9 +7,9 @@ using Cubefront.Game.Terrain;
 namespace Cubefront.Benchmarks.Rendering;
 
 /// <summary>
-/// The engine's choice of what a frame draws and plays, headless: the real game scene on Hills at
-/// the desktop tests' spawn point, once the ring of 2197 chunks is full, with its main and weapon
-/// cameras, its head-up display and its sounds.
+/// The engine's choice of what a frame draws and plays, headless: the real game scene on Hills
+/// (without bots, so that every frame is alike) once the ring of 2197 chunks is full, with its
+/// main and weapon cameras, its head-up display and its sounds.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameViewBenchmarks
@@ -23,6 +23,7 @@ public class FrameViewBenchmarks
         host = new HeadlessHost();
         GameScenes.Register(host.Scenes);
         GameSceneBuilder.ChooseSingleplayerMap("Hills");
+        DevelopmentSwitches.Current.LeaveOutBots = true;
         Rand.Seed(3);
         host.LoadScene(GameScenes.Game);
         var world = GameObject.Find("World")!.GetComponent<World>()!;

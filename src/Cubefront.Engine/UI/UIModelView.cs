@@ -53,7 +53,9 @@ public sealed class UIModelView : UIWidget
         if (!parent.GameObject.ActiveInHierarchy) return;
         if (parent.GameObject.GetComponent<MeshRenderer>() is { IsVisible: true } renderer)
             parts.Add(new UIModelPart(renderer, parent.LocalToWorldMatrix * worldToPixels));
-        foreach (var child in parent.Children)
-            Collect(child, worldToPixels, parts);
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
+            Collect(children[i], worldToPixels, parts);
     }
 }

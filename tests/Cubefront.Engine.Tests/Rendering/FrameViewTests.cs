@@ -190,6 +190,33 @@ public class FrameViewTests
         Assert.All(host.FrameView.Voices.ToArray(), voice => Assert.True(voice.IsPlaying && !voice.IsAudible));
     }
 
+    /// <summary>A model widget under the UI root with a gun of two parts, the barrel a child of the body.</summary>
+    private static UIModelView GunPreview(Transform uiRoot)
+    {
+        var viewObject = new GameObject("Gun Preview", uiRoot) { Layer = UIModelView.Layer };
+        var view = viewObject.AddComponent<UIModelView>(v => v.Size = new Vector2(200, 100));
+        var body = Box("Body", Vector3.Zero, UIModelView.Layer, Material.StandardShader, Material.UnlitShader);
+        body.Transform.SetParent(viewObject.Transform, false);
+        var barrel = Box("Barrel", new Vector3(1, 0, 0), UIModelView.Layer);
+        barrel.Transform.SetParent(body.Transform, false);
+        return view;
+    }
+
+    [Fact]
+    public void AModelWidgetDrawsItsMeshesWithTheirLitMaterialsOnly()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("UI Root").AddComponent<UIRoot>().Transform;
+        new GameObject("Caption", root).AddComponent<UILabel>(l => l.Text = "AK47");
+        var preview = GunPreview(root);
+        host.RunFrames(1);
+
+        var view = host.FrameView;
+        int at = view.Ui.ToArray().Select(item => item.Widget).ToList().IndexOf(preview);
+        Assert.Equal(["Body Standard", "Barrel Standard"], Names(view.ModelDrawsOf(at)));
+        Assert.Empty(view.ModelDrawsOf(1 - at).ToArray());
+    }
+
     [Fact]
     public void BuildingTheViewAllocatesNothingOnceWarm()
     {
@@ -201,8 +228,9 @@ public class FrameViewTests
         new GameObject("Tracer").AddComponent<LineRenderer>().SetPositions(new Vector3[] { Vector3.Zero, Vector3.UnitZ });
         new GameObject("Name Tag").AddComponent<TextMesh3D>().Text = "Bot";
         new GameObject("Sound").AddComponent<AudioSource>(s => s.Clip = new AudioClip("Blip", new float[100], 1, 44100));
-        new GameObject("UI Root").AddComponent<UIRoot>();
-        new GameObject("Label", GameObject.Find("UI Root")!.Transform).AddComponent<UILabel>(l => l.Text = "30/180");
+        var root = new GameObject("UI Root").AddComponent<UIRoot>().Transform;
+        new GameObject("Label", root).AddComponent<UILabel>(l => l.Text = "30/180");
+        GunPreview(root);
         host.RunFrames(2);
         var view = host.FrameView;
         var context = host.Loop.Context;
@@ -213,7 +241,7 @@ public class FrameViewTests
 
         Assert.NotEmpty(view.Cameras[0].Opaque.ToArray());
         Assert.NotEmpty(view.Cameras[0].Blended.ToArray());
-        Assert.NotEmpty(view.Ui.ToArray());
+        Assert.NotEmpty(view.ModelDrawsOf(view.Ui.Length - 1).ToArray());
         Assert.Equal(0, allocated);
     }
 }
