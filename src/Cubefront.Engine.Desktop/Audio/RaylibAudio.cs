@@ -22,13 +22,13 @@ internal sealed partial class RaylibAudio : IAudioOutput, IDisposable
         if (!IsAvailable) Log.Warning("No sound device: the game runs silent");
     }
 
-    public void Update()
+    public void Update(FrameView frame)
     {
         if (!IsAvailable) return;
-        MirrorSources();
+        MirrorSources(frame);
     }
 
-    partial void MirrorSources();
+    partial void MirrorSources(FrameView frame);
 
     partial void UnloadVoices();
 

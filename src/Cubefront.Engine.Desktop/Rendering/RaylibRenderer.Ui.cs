@@ -1,16 +1,17 @@
 using System.Numerics;
+using Cubefront.Engine.Hosting;
 using Raylib_cs;
 
 namespace Cubefront.Engine.Desktop;
 
 internal sealed partial class RaylibRenderer
 {
-    private readonly List<UIDrawItem> uiItems = new();
     private readonly Dictionary<object, EncodedText> encodedTexts = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> staleTexts = new();
     private Font font;
     private Rect currentClip;
     private bool clipping;
+    private double realtime;
 
     private void LoadUi() => font = Raylib.GetFontDefault();
 
@@ -22,12 +23,14 @@ internal sealed partial class RaylibRenderer
     }
 
     /// <summary>The widgets in the kit's order, over everything the cameras drew.</summary>
-    private void DrawUi(EngineContext context)
+    private void DrawUi(FrameView view)
     {
-        UIDrawList.Collect(uiItems);
         clipping = false;
-        foreach (var item in uiItems)
+        realtime = view.RealtimeSinceStartup;
+        var items = view.Ui;
+        for (int i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             SetClip(item.Clip);
             switch (item.Widget)
             {
@@ -38,7 +41,7 @@ internal sealed partial class RaylibRenderer
                     DrawSprite(sprite, item);
                     break;
                 case UIModelView model:
-                    DrawModelView(model, item);
+                    DrawModelView(model, view.ModelDrawsOf(i), item);
                     break;
                 case UIRawImage image:
                     DrawQuad(textures.Get(image.Texture, frame), item.Rect, image.UvRect, ToRaylib(item.Color));
@@ -120,7 +123,7 @@ internal sealed partial class RaylibRenderer
         if (label is UITextInput input)
         {
             if (input.IsFocused)
-                caret = ((int)(Time.RealtimeSinceStartup * 2) & 1) == 0;
+                caret = ((int)(realtime * 2) & 1) == 0;
             else if (text.Length == 0)
             {
                 text = input.Placeholder;
