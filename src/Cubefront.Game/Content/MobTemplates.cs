@@ -87,7 +87,7 @@ public static class MobTemplates
         {
             mob.Model = model;
             mob.BoundingBoxes = body.SideBoxes?.Transform;
-            mob.WeaponsObject = model.Transform.Find("Right Arm/" + SoldierFigure.WeaponsName)?.GameObject;
+            mob.WeaponsObject = SoldierFigure.WeaponsHolder(model);
             mob.MyTeam = team;
             mob.DroppedGunTemplate = Templates.Find(GunDropTemplate.Path);
             mob.labelNamePlate = label;
