@@ -148,6 +148,19 @@ public class EffectsTests
     }
 
     [Fact]
+    public void AFigureThatFacesThePlayerTurnsWhollyTowardTheCameraPitchIncluded()
+    {
+        using var scene = GameScene.Sky(frozen: true);
+        var figure = new GameObject("Facing Figure");
+        figure.AddComponent<FacePlayer>();
+        figure.Transform.Position = scene.MainCamera.Transform.Position + new Vector3(4, -3, 0);
+        scene.Frames(1);
+
+        Vector3 toEye = Vector3.Normalize(scene.MainCamera.Transform.Position - figure.Transform.Position);
+        Assert.True(Vector3.Dot(figure.Transform.Forward, toEye) > 0.9999f, $"faces {figure.Transform.Forward}, not {toEye}");
+    }
+
+    [Fact]
     public void ATracerWaitsHiddenUntilItHasADestinationThenFliesThereAndEnds()
     {
         using var scene = GameScene.Sky(frozen: true);
