@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Controls;
+using Cubefront.Game.Player;
 using Cubefront.Game.Terrain;
 
 namespace Cubefront.Game.Networking;
@@ -18,7 +19,7 @@ public partial class NetworkManager : Behaviour
     public const string MapKey = "Map";
 
     /// <summary>True while connected to a game server; always false in single player.</summary>
-    public volatile bool Connected;
+    public bool Connected => link is { Connected: true };
 
     /// <summary>This client's handle, given by the server's Welcome message.</summary>
     public int RemoteHandle;
@@ -33,10 +34,12 @@ public partial class NetworkManager : Behaviour
     private readonly ConcurrentQueue<Action> actionQueue = new();
 
     private GameObject? localPlayer;
+    private NetworkPlayer? networkPlayer;
     private World? world;
     internal HealthController? healthController;
     private bool needToSpawn;
     internal PlayerController? playerController;
+    private Inventory? inventory;
 
     /// <summary>True exactly when the preference "Singleplayer" is 1; read at every call.</summary>
     public static bool IsSingleplayer => Prefs.GetInt(SingleplayerKey) == 1;
@@ -50,7 +53,9 @@ public partial class NetworkManager : Behaviour
     protected override void Start()
     {
         localPlayer = GameObject.Find("Player");
+        networkPlayer = localPlayer?.GetComponent<NetworkPlayer>();
         healthController = localPlayer?.GetComponent<HealthController>();
+        inventory = localPlayer?.GetComponent<Inventory>();
         playerController = localPlayer?.GetComponent<PlayerController>();
         world = GameObject.Find("World")?.GetComponent<World>();
         if (localPlayer is null) Log.Error("Network Manager: the scene has no object \"Player\"");
@@ -76,7 +81,7 @@ public partial class NetworkManager : Behaviour
     protected override void Update()
     {
         if (actionQueue.TryDequeue(out Action? action))
-            action();
+            RunAction(action);
 
         if (needToSpawn && world is not null && world.Cache.SpawnPoints.Count > 0)
             Spawn();
@@ -92,6 +97,8 @@ public partial class NetworkManager : Behaviour
         // Logged so that a seeded run can be told to have started where it should.
         Log.Info(FormattableString.Invariant($"The player spawns at ({spawn.X}, {spawn.Y}, {spawn.Z})"));
         world.LoadChunksAroundPlayer();
+        // In single player the queue takes nothing, so no Hello goes anywhere.
+        networkPlayer?.AnnounceSelf();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -103,14 +110,22 @@ public partial class NetworkManager : Behaviour
 
     protected override void OnApplicationQuit() => Disconnect();
 
-    /// <summary>Ends the connection to the game server; without one only the log line remains.</summary>
-    public void Disconnect()
+    // The game-server connection ends with the scene (leaving the match, any scene change).
+    protected override void OnDestroy()
     {
-        Connected = false;
-        Log.Info("Disconnected");
+        if (link is { Running: true }) Disconnect();
     }
 
-    // The game-server client is not part of the game yet: the scene stays on the connecting panel.
-    private void StartMultiplayer() =>
-        Log.Warning("Multiplayer is not available in this version: no game server can be joined");
+    // A handler that fails on a value the server sent must not take the frame's other work with it.
+    private static void RunAction(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Network Manager: applying a message from the game server failed: {e}");
+        }
+    }
 }

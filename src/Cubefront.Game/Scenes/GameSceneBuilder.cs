@@ -39,9 +39,10 @@ public static class GameSceneBuilder
     public static void Build()
     {
         CreateWorld();
-        new GameObject("Network Manager").AddComponent<NetworkManager>();
-        CreatePlayer();
+        var networkManager = new GameObject("Network Manager").AddComponent<NetworkManager>();
+        CreatePlayer(networkManager);
         GameHud.Build();
+        networkManager.DroppedGunTemplate = Templates.Find(GunDropTemplate.Path);
         CreateConnectingPanel();
         SetLightAndFog();
     }
@@ -56,7 +57,7 @@ public static class GameSceneBuilder
         });
     }
 
-    private static void CreatePlayer()
+    private static void CreatePlayer(NetworkManager networkManager)
     {
         var player = new GameObject("Player") { Tag = "Player" };
         var camera = new GameObject("Main Camera", player.Transform) { Tag = Camera.MainCameraTag };
@@ -67,6 +68,7 @@ public static class GameSceneBuilder
             c.BackgroundColor = FogColor;
         });
         PlayerTemplate.Equip(player);
+        player.AddComponent<NetworkPlayer>(announcer => announcer.NetworkManager = networkManager);
     }
 
     private static void CreateConnectingPanel()

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Numerics;
+using Cubefront.Engine;
+using Cubefront.Game.Networking;
+using Cubefront.Game.Tests.Maps;
+using Cubefront.Game.Tests.Networking.Server;
+
+namespace Cubefront.Game.Tests.Networking;
+
+/// <summary>The client's connection: attempts, the welcome and the Hello, the idle threads, a lost server, the server's goodbye.</summary>
+public sealed class GameServerConnectionTests : IDisposable
+{
+    private readonly TestMapFolder assets = new();
+    private readonly RelayServer server = new(TestMapFolder.Map);
+
+    public void Dispose()
+    {
+        server.Dispose();
+        assets.Dispose();
+    }
+
+    private MultiplayerGame Join(string name = "Ann")
+    {
+        var game = new MultiplayerGame(server.Port, name, assets.Root);
+        game.Join();
+        return game;
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersGetsOneAttemptASecondAndTheGameWaitsOnItsPanel()
+    {
+        using var log = Log.Capture();
+        using var game = new MultiplayerGame(ClosedPort());
+        var clock = Stopwatch.StartNew();
+
+        Assert.True(game.Until(() => log.Messages.Count(m => m.StartsWith("Connect attempt: ", StringComparison.Ordinal)) >= 3));
+
+        Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(1.9), $"three attempts within {clock.Elapsed}");
+        Assert.Equal(["Connect attempt: 0", "Connect attempt: 1", "Connect attempt: 2"],
+            log.Messages.Where(m => m.StartsWith("Connect attempt: ", StringComparison.Ordinal)).Take(3));
+        Assert.True(game.Find("Connecting Panel").ActiveSelf);
+        Assert.False(game.NetworkManager.Connected);
+        Assert.False(game.World.Cache.Started);
+    }
+
+    [Fact]
+    public void TheWelcomeLoadsItsMapPlacesThePlayerAtASpawnPointOfItsTeamAndSaysHello()
+    {
+        using var log = Log.Capture();
+        using var game = Join();
+
+        Assert.Contains("Set handle to: 1 and map to Test on team Red", log.Messages);
+        Assert.Equal((1, Team.Red), (game.NetworkManager.RemoteHandle, game.NetworkManager.Team));
+        Assert.Contains("The player spawns at (10.5, 20, 30.5)", log.Messages);
+        Assert.True(RelayServer.WaitUntil(() => server.Session(1).Name is not null));
+        Assert.Equal("1;Ann;10.5;20;30.5;0;", server.Session(1).Received.First(m => m.Id == PacketID.Hello).Body);
+    }
+
+    [Fact]
+    public void WhileConnectedAndQuietTheThreadsWaitWithoutTurning()
+    {
+        using var game = Join();
+        var link = game.NetworkManager.Link!;
+        // Let the Hello and the first position reports go out.
+        game.Frames(120);
+        Assert.True(RelayServer.WaitUntil(() => game.NetworkManager.ResponseQueue.IsEmpty));
+        Thread.Sleep(50);
+        int turns = link.SendTurns;
+        int receives = link.Receives;
+
+        // Half a second of real time with nothing to send or receive.
+        Thread.Sleep(500);
+
+        Assert.Equal(turns, link.SendTurns);
+        Assert.Equal(receives, link.Receives);
+    }
+
+    [Fact]
+    public void AServerThatClosesLeadsOnTheNextSendToConnectionLost()
+    {
+        using var log = Log.Capture();
+        using var game = Join();
+
+        server.Close();
+        Assert.True(RelayServer.WaitUntil(() => game.NetworkManager.Link!.Broken));
+        Assert.Equal(Scenes.GameSceneBuilder.SceneName, game.Host.ActiveScene);
+        game.Run(() => game.NetworkManager.ResponseQueue.Enqueue(new Response(PacketID.Shoot, "")));
+
+        Assert.True(game.Until(() => game.Host.ActiveScene == NetworkManager.ConnectionLostScene));
+        Assert.Single(log.Messages, m => m.Contains(" to the game server failed: the server closed the connection", StringComparison.Ordinal));
+        Assert.Contains("Disconnected", log.Messages);
+    }
+
+    [Fact]
+    public void AfterDisconnectPlayerNothingIsSentOrReceivedAndTheSceneStays()
+    {
+        using var log = Log.Capture();
+        using var game = Join();
+        var link = game.NetworkManager.Link!;
+
+        server.DisconnectPlayer(1);
+        Assert.True(RelayServer.WaitUntil(() => !link.Running));
+        game.Run(() => game.NetworkManager.ResponseQueue.Enqueue(new Response(PacketID.Shoot, "")));
+        server.Send(1, PacketID.SetTeam, "Blue");
+        game.Frames(60);
+
+        Assert.Contains("Disconnect received", log.Messages);
+        Assert.Contains("Disconnected", log.Messages);
+        Assert.True(RelayServer.WaitUntil(() => !server.Session(1).Open), "the client closed its socket");
+        Assert.DoesNotContain(server.Session(1).Received, m => m.Id == PacketID.Shoot);
+        Assert.Equal(1, game.NetworkManager.ResponseQueue.Count);
+        Assert.Equal(Team.Red, game.NetworkManager.Team);
+        Assert.Equal(Scenes.GameSceneBuilder.SceneName, game.Host.ActiveScene);
+    }
+
+    [Fact]
+    public void AQueuedChunkIsAskedForAndItsChangesRedrawTheWorld()
+    {
+        using var game = Join();
+        var block = new Vector3(20, 30, -14);
+        // A block that an earlier player dug, as the server recorded it.
+        server.RecordEdit(block, 7);
+
+        game.Run(() =>
+        {
+            game.NetworkManager.ChangeRequestQueue.Add(new Vector3(16, 16, -16));
+            return 0;
+        });
+
+        Assert.True(game.Until(() => game.World.GetBlock(block) == 7));
+        Assert.Contains(server.Session(1).Received, m => m is { Id: PacketID.ChunkData, Body: "16;16;-16;" });
+        Assert.Empty(game.NetworkManager.ChangeRequestQueue);
+    }
+
+    private static int ClosedPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}
