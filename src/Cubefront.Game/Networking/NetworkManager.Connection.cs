@@ -23,6 +23,9 @@ public partial class NetworkManager
     private string ipAddress = "";
     private GameServerLink? link;
 
+    /// <summary>False once disconnected: nothing more is received.</summary>
+    internal bool Receiving => runThread;
+
     /// <summary>The connection's threads, for tests that check they are idle.</summary>
     internal GameServerLink? Link => link;
 

@@ -78,10 +78,16 @@ public partial class NetworkManager : Behaviour
         }
     }
 
+    /// <summary>Actions run so far: one per frame at most, one per received message (per entry of a list).</summary>
+    public int ActionsRun { get; private set; }
+
     protected override void Update()
     {
         if (actionQueue.TryDequeue(out Action? action))
+        {
+            ActionsRun++;
             RunAction(action);
+        }
 
         if (needToSpawn && world is not null && world.Cache.SpawnPoints.Count > 0)
             Spawn();
@@ -114,6 +120,29 @@ public partial class NetworkManager : Behaviour
     protected override void OnDestroy()
     {
         if (link is { Running: true }) Disconnect();
+    }
+
+    /// <summary>Actions waiting for the main thread.</summary>
+    internal int PendingActions => actionQueue.Count;
+
+    /// <summary>Runs every waiting action at once (tests that apply many messages without a frame each).</summary>
+    internal int RunPendingActions()
+    {
+        int ran = 0;
+        while (actionQueue.TryDequeue(out Action? action))
+        {
+            ran++;
+            RunAction(action);
+        }
+        return ran;
+    }
+
+    /// <summary>Forgets the waiting actions (a receive path driven without a scene); returns how many there were.</summary>
+    internal int DropPendingActions()
+    {
+        int dropped = 0;
+        while (actionQueue.TryDequeue(out _)) dropped++;
+        return dropped;
     }
 
     // A handler that fails on a value the server sent must not take the frame's other work with it.

@@ -90,7 +90,7 @@ public sealed class MatchStartTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheSingleplayerKeyTheGameStaysOnTheConnectingPanel()
+    public void WithoutTheSingleplayerKeyTheGameTriesToConnectAndWaitsOnTheConnectingPanel()
     {
         Prefs.SetString(NetworkManager.MapKey, TestMapFolder.Map);
         using var log = Log.Capture();
@@ -98,11 +98,14 @@ public sealed class MatchStartTests : IDisposable
         scene.Start();
         scene.Host.RunFrames(3);
 
-        Assert.True(log.Contains("Multiplayer is not available"));
+        Assert.True(RelayServerWait(() => log.Contains("Connect attempt: 0")));
+        Assert.True(log.Contains(LogLevel.Warning, "No game server address in the preference \"IPAddress\""));
         Assert.True(GameObject.Find("Connecting Panel")!.ActiveSelf);
         Assert.False(scene.Store.Started);
         Assert.Equal(Vector3.Zero, scene.Player.Transform.Position);
     }
+
+    private static bool RelayServerWait(Func<bool> condition) => Server.RelayServer.WaitUntil(condition);
 
     [Fact]
     public void InMultiplayerSetBlockQueuesTheServerMessage()

@@ -120,7 +120,14 @@ internal sealed partial class RelayServer : IDisposable
                 foreach (var message in reader.Feed(buffer.AsSpan(0, count)))
                 {
                     session.Record(message);
-                    Handle(session, message);
+                    try
+                    {
+                        Handle(session, message);
+                    }
+                    catch (Exception e) when (e is FormatException or IndexOutOfRangeException or OverflowException)
+                    {
+                        // A message this server cannot read is recorded and otherwise ignored.
+                    }
                 }
             }
         }
