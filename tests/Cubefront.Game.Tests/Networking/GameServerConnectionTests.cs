@@ -110,7 +110,8 @@ public sealed class GameServerConnectionTests : IDisposable
         Assert.Contains("Disconnected", log.Messages);
         Assert.True(RelayServer.WaitUntil(() => !server.Session(1).Open), "the client closed its socket");
         Assert.DoesNotContain(server.Session(1).Received, m => m.Id == PacketID.Shoot);
-        Assert.Equal(1, game.NetworkManager.ResponseQueue.Count);
+        // Not even tried: a send after the goodbye would be dropped with a log line.
+        Assert.DoesNotContain(log.Messages, m => m.Contains("Shoot", StringComparison.Ordinal));
         Assert.Equal(Team.Red, game.NetworkManager.Team);
         Assert.Equal(Scenes.GameSceneBuilder.SceneName, game.Host.ActiveScene);
     }
