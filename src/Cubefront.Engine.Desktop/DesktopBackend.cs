@@ -2,7 +2,7 @@ using Cubefront.Engine.Hosting;
 
 namespace Cubefront.Engine.Desktop;
 
-/// <summary>The raylib window, input, renderer and audio as the engine loop sees them.</summary>
+/// <summary>The raylib window, input, renderer, audio and advert card as the engine loop sees them.</summary>
 internal sealed class DesktopBackend : IBackend
 {
     public DesktopBackend()
@@ -11,7 +11,14 @@ internal sealed class DesktopBackend : IBackend
         RaylibInput = new RaylibInput(RaylibWindow);
         RaylibRenderer = new RaylibRenderer();
         RaylibAudio = new RaylibAudio();
+        AdCard = new AdCard(RaylibWindow, Raylib_cs.Raylib.GetTime);
+        RaylibInput.AdCard = AdCard;
+        RaylibRenderer.AdCard = AdCard;
     }
+
+    public AdCard AdCard { get; }
+
+    public IAdPresenter AdPresenter => AdCard;
 
     public RaylibWindow RaylibWindow { get; }
 

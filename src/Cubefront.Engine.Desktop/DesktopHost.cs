@@ -27,10 +27,11 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         Settings = settings;
-        Directory.CreateDirectory(settings.PersistentDataPath);
-        Directory.CreateDirectory(settings.ConfigPath);
         Loop = new EngineLoop(backend, settings);
+        // A folder that cannot be made is logged now; the game then runs without saving there.
+        AppPaths.Prepare();
         backend.RaylibInput.Script = options.Input;
+        backend.RaylibInput.HasTouchScreen = options.TouchControls;
     }
 
     public EngineSettings Settings { get; }
@@ -53,7 +54,8 @@ public sealed class DesktopHost : IDisposable
         }
         try
         {
-            backend.RaylibWindow.Open();
+            var size = options.WindowSize ?? (RaylibWindow.StartWidth, RaylibWindow.StartHeight);
+            backend.RaylibWindow.Open(size.Width, size.Height);
             windowOpen = true;
             backend.RaylibRenderer.Load();
             backend.RaylibAudio.Open();
@@ -75,13 +77,19 @@ public sealed class DesktopHost : IDisposable
     {
         var renderer = backend.RaylibRenderer;
         var recorder = new FrameRecorder(options.Frames ?? RecordedFramesInPlay);
-        int frame = 0;
+        int frame = 0, recorded = 0;
         while (!Loop.QuitRequested)
         {
             frame++;
             if (options.Frames == frame && options.ScreenshotPath is { } path)
                 renderer.RequestScreenshot(path);
             float delta = frame == 1 ? 0f : Math.Min(Raylib.GetFrameTime(), MaxDeltaTime);
+            if (options.RecordFolder is { } folder && Loop.CapturingFrames)
+            {
+                // A recording runs on a fixed step, however long drawing and writing take.
+                delta = 1f / options.RecordFramesPerSecond;
+                renderer.RequestScreenshot(Path.Combine(folder, $"frame-{++recorded:0000}.png"));
+            }
             int uploads = renderer.MeshUploads;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long processor = Environment.CpuUsage.TotalTime.Ticks;

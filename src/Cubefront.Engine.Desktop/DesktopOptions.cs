@@ -12,6 +12,10 @@ namespace Cubefront.Engine.Desktop;
 /// --seed N            seed the game's random draws (the spawn point) before the first frame
 /// --input SCRIPT      scripted input by frame, e.g. "60-90:look=0,-12;100-160:MouseLeft;30:Key.E"
 /// --input-file FILE   the same from a file, one entry a line ("#" comments); see InputScript
+/// --window WxH        the window's starting size in pixels, e.g. 1024x768
+/// --record FOLDER     write every frame the game marks for capture to FOLDER/frame-NNNN.png
+/// --record-fps N      captured frames are 1/N s of game time each (10 unless given)
+/// --touch-controls    report a touch screen, so the on-screen touch controls are drawn
 /// </code>
 /// </summary>
 public sealed record DesktopOptions
@@ -27,6 +31,16 @@ public sealed record DesktopOptions
 
     /// <summary>The seed of <see cref="Rand"/> on the game thread; null leaves the draws unseeded.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The window's starting size; null keeps 1280 × 720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Where captured frames are written; null records nothing.</summary>
+    public string? RecordFolder { get; init; }
+
+    public int RecordFramesPerSecond { get; init; } = 10;
+    /// <summary>Report a touch screen: the on-screen touch controls are drawn as on a tablet.</summary>
+    public bool TouchControls { get; init; }
 
     /// <summary>Input added to the devices' by frame number.</summary>
     public InputScript Input { get; init; } = InputScript.Empty;
@@ -71,6 +85,27 @@ public sealed record DesktopOptions
                     options = options with { Input = options.Input.Then(ReadScript(value)) };
                     i++;
                     break;
+                case "--window" when value is not null:
+                    if (ParseSize(value) is { } size)
+                        options = options with { WindowSize = size };
+                    else
+                        Log.Warning($"--window needs a size such as 1024x768, not \"{value}\"; ignored");
+                    i++;
+                    break;
+                case "--record" when value is not null:
+                    options = options with { RecordFolder = value };
+                    i++;
+                    break;
+                case "--record-fps" when value is not null:
+                    if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int fps) && fps is > 0 and <= 120)
+                        options = options with { RecordFramesPerSecond = fps };
+                    else
+                        Log.Warning($"--record-fps needs a whole number from 1 to 120, not \"{value}\"; ignored");
+                    i++;
+                    break;
+                case "--touch-controls":
+                    options = options with { TouchControls = true };
+                    break;
                 default:
                     Log.Warning($"Unknown or incomplete argument \"{arg}\"; ignored");
                     break;
@@ -82,6 +117,17 @@ public sealed record DesktopOptions
             options = options with { Frames = 1 };
         }
         return options;
+    }
+
+    private static (int, int)? ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width is >= 320 and <= 7680 && height is >= 240 and <= 4320)
+            return (width, height);
+        return null;
     }
 
     private static InputScript ReadScript(string path)

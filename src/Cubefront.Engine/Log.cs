@@ -42,6 +42,38 @@ public static class Log
         }
     }
 
+    /// <summary>
+    /// A piece of outside text fit to quote in a log line: line breaks, tabs and other control
+    /// characters written as escapes so the entry stays on one line and readable, and text
+    /// longer than <paramref name="maxLength"/> cut there with its full length said.
+    /// </summary>
+    public static string Excerpt(string text, int maxLength = 80)
+    {
+        var excerpt = new System.Text.StringBuilder(Math.Min(text.Length, maxLength) + 16);
+        int length = Math.Min(text.Length, maxLength);
+        for (int i = 0; i < length; i++)
+        {
+            char c = text[i];
+            switch (c)
+            {
+                case '\r': excerpt.Append("\\r"); break;
+                case '\n': excerpt.Append("\\n"); break;
+                case '\t': excerpt.Append("\\t"); break;
+                // Invalid UTF-8 reads as the replacement character; a control or lone surrogate cannot print.
+                case '\uFFFD': excerpt.Append('?'); break;
+                default:
+                    if (char.IsHighSurrogate(c) && i + 1 < length && char.IsLowSurrogate(text[i + 1]))
+                        excerpt.Append(c).Append(text[++i]);
+                    else if (char.IsControl(c) || char.IsSurrogate(c)) excerpt.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+                    else excerpt.Append(c);
+                    break;
+            }
+        }
+        if (text.Length > maxLength)
+            excerpt.Append("... (").Append(text.Length.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append(" characters)");
+        return excerpt.ToString();
+    }
+
     /// <summary>Starts collecting entries logged on this flow (and flows it starts).</summary>
     public static LogCapture Capture()
     {

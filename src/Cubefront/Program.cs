@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cubefront.Engine;
 using Cubefront.Engine.Desktop;
 using Cubefront.Game.Scenes;
@@ -11,6 +12,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Every thread of the game (the frames, the network threads, the log) writes numbers the
+        // same way whatever the desktop's language: names, log lines and files are read back.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var settings = AppPaths.DesktopDefaults();
         OpenLog(settings.PersistentDataPath);
         string? map = TakeMapArgument(ref args);
@@ -41,6 +48,14 @@ public static class Program
         try
         {
             Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // The host reports the folder when it starts (once); the log then goes to the console only.
+            return;
+        }
+        try
+        {
             if (File.Exists(path)) File.Move(path, Path.Combine(folder, "Cubefront-previous.log"), overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

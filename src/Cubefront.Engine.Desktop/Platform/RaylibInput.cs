@@ -20,6 +20,12 @@ internal sealed class RaylibInput : IInputSource
     /// <summary>Scripted input by frame number; the engine polls once per frame, so poll N is frame N.</summary>
     public InputScript Script { get; set; } = InputScript.Empty;
 
+    /// <summary>While it is up, the advert card takes the input instead of the game.</summary>
+    public AdCard? AdCard { get; set; }
+
+    /// <summary>A desktop has no touch screen; the development switch "--touch-controls" says it has.</summary>
+    public bool HasTouchScreen { get; set; }
+
     public void Poll(RawInput input)
     {
         foreach (var (key, _) in KeyMap.Pairs)
@@ -41,6 +47,7 @@ internal sealed class RaylibInput : IInputSource
 
         AppendTypedText(input.TypedText);
         Script.Apply(++polls, input);
+        AdCard?.TakeInput(input, Raylib.GetScreenWidth(), height);
     }
 
     private static void AppendTypedText(StringBuilder text)

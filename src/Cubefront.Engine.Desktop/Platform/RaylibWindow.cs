@@ -11,13 +11,16 @@ internal sealed class RaylibWindow : IWindow
     public const int StartHeight = 720;
 
     private bool cursorJustChanged;
+    private bool cursorLocked;
+    private bool cursorVisible = true;
+    private bool cursorHeldFree;
 
-    public void Open()
+    public void Open(int width = StartWidth, int height = StartHeight)
     {
         if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is the display reachable?)");
         Raylib.SetWindowMinSize(320, 240);
@@ -34,6 +37,22 @@ internal sealed class RaylibWindow : IWindow
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public void SetCursor(bool locked, bool visible)
+    {
+        cursorLocked = locked;
+        cursorVisible = visible;
+        if (!cursorHeldFree) ApplyCursor(locked, visible);
+    }
+
+    /// <summary>Frees the cursor for an overlay (the advert card) whatever the game asks, and gives the game's choice back after.</summary>
+    public void HoldCursorFree(bool hold)
+    {
+        if (hold == cursorHeldFree) return;
+        cursorHeldFree = hold;
+        if (hold) ApplyCursor(false, true);
+        else ApplyCursor(cursorLocked, cursorVisible);
+    }
+
+    private void ApplyCursor(bool locked, bool visible)
     {
         if (locked)
             Raylib.DisableCursor();

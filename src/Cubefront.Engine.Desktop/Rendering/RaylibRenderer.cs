@@ -63,6 +63,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             DrawCameras(context);
             DrawUi(context);
         }
+        DrawAdCard();
         Rlgl.DrawRenderBatchActive();
         if (screenshotPath is { } path)
         {

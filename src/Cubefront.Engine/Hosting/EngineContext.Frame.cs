@@ -12,13 +12,14 @@ internal sealed partial class EngineContext
         for (int i = 0; i < count; i++)
         {
             var behaviour = awaitingStart[i];
-            if (behaviour.GameObject.IsDestroyed) { anyStarted = true; continue; }
+            // An object destroyed as it was made (a duplicate that removes itself) never starts.
+            if (behaviour.GameObject.IsDestroyed || behaviour.GameObject.IsDestroyPending) { anyStarted = true; continue; }
             if (!behaviour.HasAwoken || !behaviour.IsActiveAndEnabled) continue;
             behaviour.HasStarted = true;
             anyStarted = true;
             RunGuarded(behaviour, nameof(Behaviour.Start), behaviour.Start);
         }
-        if (anyStarted) awaitingStart.RemoveAll(b => b.HasStarted || b.GameObject.IsDestroyed);
+        if (anyStarted) awaitingStart.RemoveAll(b => b.HasStarted || b.GameObject.IsDestroyed || b.GameObject.IsDestroyPending);
     }
 
     /// <summary>Step 3: one FixedUpdate pass over the started behaviours.</summary>

@@ -106,7 +106,10 @@ internal sealed partial class EngineContext
         if (over is UIImageButton button) button.IsHovered = true;
     }
 
-    /// <summary>In play the bound mouse buttons work their HUD buttons: down presses, up releases and clicks.</summary>
+    /// <summary>
+    /// In play the bound mouse buttons work their HUD buttons: down presses, up releases and
+    /// clicks, whether or not the button is drawn.
+    /// </summary>
     private void RouteBoundButtons()
     {
         var held = UI.BoundHeld;
@@ -117,13 +120,14 @@ internal sealed partial class EngineContext
             if (mouse >= 0 && Input.GetMouseButton(mouse) && !button.GameObject.IsDestroyed) continue;
             held.RemoveAt(i);
             button.RaisePointerUp(mouse);
-            if (mouse >= 0 && button.Visible) button.RaiseClick(mouse);
+            if (mouse >= 0 && button.IsActiveAndEnabled) button.RaiseClick(mouse);
         }
         var widgets = Tracked<UIWidget>();
         for (int i = 0; i < widgets.Count; i++)
         {
             if (widgets[i] is not UIImageButton { BoundMouseButton: { } mouse } button) continue;
-            if (!Input.GetMouseButtonDown(mouse) || !button.Visible || button.EffectiveColor.A <= 0 || held.Contains(button)) continue;
+            // A touch control that is not drawn (no touch screen) still takes its mouse button.
+            if (!Input.GetMouseButtonDown(mouse) || !button.IsActiveAndEnabled || button.EffectiveColor.A <= 0 || held.Contains(button)) continue;
             held.Add(button);
             button.RaisePointerDown(mouse);
         }

@@ -2,7 +2,7 @@ namespace Cubefront.Engine.Hosting;
 
 /// <summary>
 /// The frame order that both hosts run: clocks and input, starts, physics steps, UI pointer
-/// events, updates, timers and routines, destruction and scene loads, then drawing.
+/// events, updates, timers, routines and platform services' answers, destruction and scene loads, then drawing.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -18,6 +18,7 @@ public sealed class EngineLoop
     {
         this.backend = backend;
         Context = new EngineContext(settings);
+        Context.Ads = new LocalAdService(backend.AdPresenter);
         Context.MakeCurrent();
     }
 
@@ -25,12 +26,18 @@ public sealed class EngineLoop
 
     public SceneRegistry Scenes => Context.Scenes;
 
+    /// <summary>This engine's singletons, reachable without making it current.</summary>
+    public ServiceRegistry Services => Context.Services;
+
     public string ActiveScene => Context.ActiveScene;
 
     /// <summary>The window is minimised: frames run no game until it is restored.</summary>
     public bool IsPaused => paused;
 
     public bool QuitRequested => Context.QuitRequested || backend.Window.CloseRequested;
+
+    /// <summary>Whether the game wants the frames drawn now recorded (a content tool's run).</summary>
+    public bool CapturingFrames => Context.CapturingFrames;
 
     /// <summary>Real seconds since start-up; a host may replace it (tests pin it for budgets).</summary>
     public Func<double> RealtimeSource
@@ -51,6 +58,12 @@ public sealed class EngineLoop
 
     /// <summary>Runs one whole frame of <paramref name="deltaSeconds"/> of game time.</summary>
     public void RunFrame(float deltaSeconds)
+    {
+        using var culture = new InvariantCultureScope();
+        RunFrameInvariant(deltaSeconds);
+    }
+
+    private void RunFrameInvariant(float deltaSeconds)
     {
         Context.MakeCurrent();
         var frame = Context.Frame;
@@ -101,6 +114,9 @@ public sealed class EngineLoop
         // 6. Timers and routines.
         Context.Timers.RunDue();
         Context.Routines.Resume();
+        // Platform services answer here, on the main thread, once a frame.
+        Context.Ads.Pump(deltaSeconds);
+        Context.ServicesLayer.Pump();
 
         // 7. Destruction and scene loads.
         Context.FinishFrame();
@@ -114,6 +130,7 @@ public sealed class EngineLoop
     /// <summary>Tells every behaviour that the application quits.</summary>
     public void Shutdown()
     {
+        using var culture = new InvariantCultureScope();
         Context.MakeCurrent();
         Context.NotifyQuit();
         EngineContext.ClearCurrent(Context);
@@ -122,7 +139,7 @@ public sealed class EngineLoop
     /// <summary>Notices a minimise or restore and tells the behaviours; true when the state changed.</summary>
     private bool CheckPause()
     {
-        bool minimized = backend.Window.IsMinimized;
+        bool minimized = backend.Window.IsMinimized && !Context.RunInBackground;
         if (minimized == paused) return false;
         paused = minimized;
         Context.NotifyPause(paused);

@@ -33,8 +33,12 @@ public sealed partial class HeadlessHost : IDisposable
         {
             settings = settings with { AssetsPath = assetsPath };
         }
-        Directory.CreateDirectory(settings.PersistentDataPath);
-        Directory.CreateDirectory(settings.ConfigPath);
+        if (ownedRoot is not null)
+        {
+            Directory.CreateDirectory(settings.PersistentDataPath);
+            Directory.CreateDirectory(settings.ConfigPath);
+        }
+        // Folders a test passes in are made by the engine on first use, as on the desktop.
         backend = new NullBackend(width, height);
         Loop = new EngineLoop(backend, settings);
         virtualNow = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
@@ -52,7 +56,17 @@ public sealed partial class HeadlessHost : IDisposable
 
     public NullBackend Backend => backend;
 
+    /// <summary>The ad service of this engine; its adverts end as <see cref="AdPresenter"/> says.</summary>
+    public LocalAdService Ads => Loop.Context.Ads;
+
+    public ScriptedAdPresenter AdPresenter => backend.ScriptedAds;
+
+    public LocalServicesLayer ServicesLayer => Loop.Context.ServicesLayer;
+
     public SceneRegistry Scenes => Loop.Scenes;
+
+    /// <summary>This host's singletons, so a test can look at one engine while another is current.</summary>
+    public ServiceRegistry Services => Loop.Services;
 
     public string ActiveScene => Loop.ActiveScene;
 

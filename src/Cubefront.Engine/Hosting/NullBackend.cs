@@ -1,6 +1,6 @@
 namespace Cubefront.Engine.Hosting;
 
-/// <summary>The headless backend: a fixed-size window that never closes, scripted input, no drawing, no sound.</summary>
+/// <summary>The headless backend: a fixed-size window that never closes, scripted input, no drawing, no sound, scripted adverts.</summary>
 public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
 {
     public NullBackend(int width = 1280, int height = 720)
@@ -11,6 +11,11 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
     }
 
     public ScriptedInput ScriptedInput { get; }
+
+    /// <summary>Ends each advert as the test says.</summary>
+    public ScriptedAdPresenter ScriptedAds { get; } = new();
+
+    public IAdPresenter AdPresenter => ScriptedAds;
 
     public IWindow Window => this;
 

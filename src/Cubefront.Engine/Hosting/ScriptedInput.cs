@@ -17,6 +17,9 @@ public sealed class ScriptedInput : IInputSource
     private Vector2 pendingDelta;
     private string pendingText = "";
 
+    /// <summary>What the device reports about a touch screen; none unless a test says so.</summary>
+    public bool HasTouchScreen { get; set; }
+
     public void Press(Key key) => held.Add(key);
 
     public void Release(Key key) => held.Remove(key);

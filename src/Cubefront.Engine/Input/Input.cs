@@ -18,6 +18,9 @@ public static class Input
 
     public static bool AnyKeyDown => State.AnyKeyDown;
 
+    /// <summary>The device has a touch screen (a desktop has none).</summary>
+    public static bool HasTouchScreen => State.HasTouchScreen;
+
     public static int TouchCount => State.Touches.Count;
 
     public static Touch GetTouch(int index) => State.Touches[index];
@@ -27,6 +30,7 @@ public static class Input
     /// <summary>The pointer, in screen pixels from the bottom left.</summary>
     public static Vector2 MousePosition => State.MousePosition;
 
+    /// <summary>Mouse motion this frame in pixels, y up; raw motion while the cursor is locked.</summary>
     public static Vector2 MouseDelta => State.MouseDelta;
 
     /// <summary>0 left, 1 right, 2 middle.</summary>

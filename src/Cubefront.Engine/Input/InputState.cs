@@ -32,6 +32,8 @@ internal sealed class InputState
 
     public bool CursorVisible { get; set; } = true;
 
+    public bool HasTouchScreen { get; private set; }
+
     public int ScreenWidth { get; private set; }
 
     public int ScreenHeight { get; private set; }
@@ -73,6 +75,7 @@ internal sealed class InputState
         raw.TypedText.Clear();
         raw.DeviceTouches.Clear();
         source.Poll(raw);
+        HasTouchScreen = source.HasTouchScreen;
         ScreenWidth = window.Width;
         ScreenHeight = window.Height;
 
@@ -111,13 +114,8 @@ internal sealed class InputState
             mouseTouchDown = false;
             return;
         }
-        if (CursorLocked)
-        {
-            // In play the mouse is the look: its motion is a touch dragged across the screen centre.
-            if (MouseDelta != Vector2.Zero)
-                touches.Add(new Touch(0, new Vector2(ScreenWidth / 2f, ScreenHeight / 2f), MouseDelta, TouchPhase.Moved));
-            return;
-        }
+        // In play the mouse is no finger: its motion is the look, which the game reads as MouseDelta.
+        if (CursorLocked) return;
         // With a free cursor the held left button is the finger.
         if (mouseDown[0])
         {

@@ -8,6 +8,22 @@ public static class AppPaths
     /// <summary>The per-user data folder where the game keeps its save files; it exists when read.</summary>
     public static string PersistentData => EngineContext.RequireCurrent().PersistentDataPath;
 
+    /// <summary>
+    /// Whether the data folder exists or could be made. When it cannot be (a read-only home, a
+    /// full disk) the failure is logged once and the game runs without saving worlds there.
+    /// </summary>
+    public static bool PersistentDataAvailable => EngineContext.RequireCurrent().PersistentDataReady;
+
+    /// <summary>Whether the configuration folder exists or could be made; when not, preferences last only this session.</summary>
+    public static bool ConfigAvailable => EngineContext.RequireCurrent().ConfigReady;
+
+    /// <summary>Makes both folders where they are missing, so that a host reports a problem with them at start.</summary>
+    public static void Prepare()
+    {
+        _ = PersistentDataAvailable;
+        _ = ConfigAvailable;
+    }
+
     /// <summary>The per-user configuration folder that holds the preference file.</summary>
     public static string Config => EngineContext.RequireCurrent().Settings.ConfigPath;
 

@@ -19,6 +19,22 @@ public static class Assets
     /// <summary>The one file of that name, whatever its extension.</summary>
     public static TextAsset? Load(string path) => Load(path, preferredExtension: null);
 
+    /// <summary>The bytes of the file of that name with exactly that extension (".gif", say); null, logged, when there is none.</summary>
+    public static byte[]? LoadBytes(string path, string extension)
+    {
+        if (!Exists(path, extension))
+        {
+            Log.Error($"Missing asset \"{path}{extension}\"");
+            return null;
+        }
+        return Load(path, extension)?.Bytes;
+    }
+
+    /// <summary>Whether the file of that name with exactly that extension is among the assets.</summary>
+    public static bool Exists(string path, string extension) =>
+        AssetFiles.TryResolve(EngineContext.RequireCurrent().Settings.AssetsPath, path, extension, out string? file, out _)
+        && file!.EndsWith(extension, StringComparison.Ordinal);
+
     public static bool Exists(string path) =>
         AssetFiles.TryResolve(EngineContext.RequireCurrent().Settings.AssetsPath, path, null, out _, out _);
 

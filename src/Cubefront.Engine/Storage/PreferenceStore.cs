@@ -6,6 +6,7 @@ namespace Cubefront.Engine;
 /// The preference file of one engine: integers and strings by key, each change written at once.
 /// A write goes to a temporary file in the same folder, is flushed to disk, then renamed over the
 /// old file, so a crash at any point leaves either the old file or the new one, never half of one.
+/// A store whose folder could not be made keeps its changes in memory and writes nothing.
 /// </summary>
 internal sealed class PreferenceStore
 {
@@ -17,9 +18,13 @@ internal sealed class PreferenceStore
     /// <summary>A write failed: memory holds changes the file lacks, so the next change writes even if it repeats a value.</summary>
     private bool unsaved;
 
-    public PreferenceStore(string folder)
+    private readonly bool saves;
+
+    /// <param name="saves">False when the folder cannot be made: changes last only while the game runs.</param>
+    public PreferenceStore(string folder, bool saves = true)
     {
         FilePath = Path.Combine(folder, FileName);
+        this.saves = saves;
         Load();
     }
 
@@ -156,6 +161,8 @@ internal sealed class PreferenceStore
 
     private void Write()
     {
+        // The folder's failure was logged once when it was tried; each change need not repeat it.
+        if (!saves) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);

@@ -46,8 +46,15 @@ public abstract partial class UIWidget : Behaviour
     /// <summary>The mouse button (0 left, 1 right) of the last pointer event this widget received.</summary>
     public int LastPointerButton { get; internal set; }
 
-    /// <summary>Enabled and on an active, live object.</summary>
-    public bool Visible => IsActiveAndEnabled;
+    /// <summary>
+    /// An on-screen touch control: it stays in the scene but draws and takes the pointer only
+    /// where the device has a touch screen (<see cref="Input.HasTouchScreen"/>). A bound mouse
+    /// button still works it. The flag hides this widget itself, not its children.
+    /// </summary>
+    public bool TouchScreenOnly { get; set; }
+
+    /// <summary>Enabled, on an active, live object, and not a touch control on a device without a touch screen.</summary>
+    public bool Visible => IsActiveAndEnabled && (!TouchScreenOnly || GameObject.Context.Input.HasTouchScreen);
 
     /// <summary>Whether the widget draws something itself (layout-only widgets do not).</summary>
     internal virtual bool Draws => true;

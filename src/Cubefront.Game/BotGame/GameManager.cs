@@ -8,14 +8,11 @@ namespace Cubefront.Game.BotGame;
 /// </summary>
 public partial class GameManager : Behaviour
 {
-    // One engine runs per thread (tests run several side by side), so the published
-    // instance is per thread like the engine's own context.
-    [ThreadStatic] private static GameManager? instance;
-
-    public static GameManager? Instance => instance;
+    // Published on the engine, not in a static field, so engines side by side keep their own.
+    public static GameManager? Instance => ServiceRegistry.Current.Get<GameManager>();
 
     /// <summary>The last one created wins.</summary>
-    public GameManager() => instance = this;
+    public GameManager() => ServiceRegistry.Current.Set(this);
 
     /// <summary>The death panel takes clicks, so the cursor is freed while it shows.</summary>
     public void ShowPanelDead()

@@ -45,6 +45,7 @@ public sealed partial class PlayerController
         if (DIGGING) Fire();
         else ResetWeaponAfterRelease();
         TouchLook();
+        MouseLook();
         ReadEditingKeys();
     }
 

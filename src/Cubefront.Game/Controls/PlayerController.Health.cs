@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Ads;
 using Cubefront.Game.Networking.Protocol;
 using Cubefront.Game.Networking;
 using Cubefront.Game.UI;
@@ -62,7 +63,8 @@ public sealed partial class PlayerController
     public void ShowAd()
     {
         Log.Info("Showing Ad");
-        GameObject.Find("Ad Manager")?.SendMessage("ShowAd");
+        // The interstitial request; the mediator shows nothing for it.
+        if (GameObject.Find(AdManager.ObjectName) is not null) AdManager.Instance?.ShowAd();
     }
 
     private void Queue(Response response) => networkManager?.ResponseQueue.Enqueue(response);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cubefront.Engine;
 
 namespace Cubefront.Game.Controls;
@@ -29,5 +30,20 @@ public sealed partial class PlayerController
             // Dragging up looks up.
             controller.YRot -= touch.DeltaPosition.Y * LookDegreesPerPixel * sensitivity;
         }
+    }
+
+    /// <summary>
+    /// On the desktop the captured mouse turns the view by the touch look's angle per pixel, in
+    /// both axes and with no sideways threshold: a mouse moved straight up or down pitches.
+    /// The sideways rule is for fingers, whose taps jitter; a mouse reports only real motion.
+    /// </summary>
+    private void MouseLook()
+    {
+        if (controller is null || !Cursor.Locked) return;
+        Vector2 delta = Input.MouseDelta;
+        if (delta == Vector2.Zero) return;
+        controller.XRot += delta.X * LookDegreesPerPixel * sensitivity;
+        // Moving the mouse up (y up) looks up.
+        controller.YRot -= delta.Y * LookDegreesPerPixel * sensitivity;
     }
 }

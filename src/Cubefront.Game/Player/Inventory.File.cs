@@ -13,10 +13,16 @@ public sealed partial class Inventory
     private static readonly Dictionary<string, BlockType> typesByName =
         Enum.GetValues<BlockType>().ToDictionary(type => type.ToString(), StringComparer.Ordinal);
 
-    /// <summary>The inventory file of the current world: the world's prefix, "_" and <see cref="filename_inventory"/>.</summary>
+    /// <summary>Longest part of a bad line that the log quotes: enough to recognise it, never a whole binary file.</summary>
+    public const int LoggedLineLength = 40;
+
     // After a failed load the file keeps its content: a later save would replace it with the
     // few stacks read before the failure.
     private bool savesRefused;
+    private bool refusalLogged;
+
+    // Without a data folder (logged once by the engine) the stacks live only in memory.
+    private bool noFolder;
 
     private bool RefuseSaves()
     {
@@ -24,6 +30,7 @@ public sealed partial class Inventory
         return false;
     }
 
+    /// <summary>The inventory file of the current world: the world's prefix, "_" and <see cref="filename_inventory"/>.</summary>
     public string InventoryPath => BlockCache.GetDocumentsPath() + "_" + filename_inventory;
 
     /// <summary>
@@ -38,8 +45,15 @@ public sealed partial class Inventory
         string path = InventoryPath;
         if (!BlockCache.IsSafeWorldName(Prefs.GetString(BlockCache.WorldNameKey)))
         {
-            Log.Error($"Inventory not loaded: the world name \"{Prefs.GetString(BlockCache.WorldNameKey)}\" is not a valid file name");
+            Log.Error($"Inventory not loaded: the world name \"{Log.Excerpt(Prefs.GetString(BlockCache.WorldNameKey))}\" is not a valid file name");
             return RefuseSaves();
+        }
+        if (!AppPaths.PersistentDataAvailable)
+        {
+            // Nothing can have been saved: the player starts with a fresh inventory that is not kept.
+            noFolder = true;
+            Blocks.Add(new BlockStack(BlockType.Blaster, 1));
+            return true;
         }
         try
         {
@@ -54,7 +68,7 @@ public sealed partial class Inventory
                 if (!typesByName.TryGetValue(fields[0], out var type)
                     || !int.TryParse(fields[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int amount))
                 {
-                    Log.Error($"Inventory file {path}, line {lineNumber}: \"{line}\" is not a block type name and an amount; the inventory is not loaded further");
+                    Log.Error($"Inventory file {path}, line {lineNumber}: \"{Log.Excerpt(line, LoggedLineLength)}\" is not a block type name and an amount; the inventory is not loaded further");
                     return RefuseSaves();
                 }
                 ModifyBlockAmount(type, amount, false);
@@ -76,9 +90,11 @@ public sealed partial class Inventory
     /// </summary>
     public void SaveInventory()
     {
+        if (noFolder) return;
         if (savesRefused)
         {
-            Log.Warning("Inventory not saved: its file could not be loaded, and what it holds is kept as it is");
+            if (!refusalLogged) Log.Warning("Inventory not saved: its file could not be loaded, and what it holds is kept as it is");
+            refusalLogged = true;
             return;
         }
         string path = InventoryPath;

@@ -31,9 +31,6 @@ public sealed partial class WeaponsManager : Behaviour
     /// <summary>The gun is lowered (reload or weapon change): no firing, no reloading.</summary>
     public bool IsGunDown;
 
-    // One per engine; engines are per thread.
-    [ThreadStatic] private static BlockType currentBlockType;
-
     /// <summary>Milliseconds after which a lowered gun comes up by itself; 0 means no timed lowering.</summary>
     private int gunDownLength;
     private DateTime lastGunDown = Clock.Now;
@@ -43,9 +40,12 @@ public sealed partial class WeaponsManager : Behaviour
     private Weapon shotSoundWeapon = Weapon.None;
 
     /// <summary>Nothing reads it.</summary>
-    public static BlockType CurrentBlockType => currentBlockType;
+    public static BlockType CurrentBlockType => Choice.Type;
 
-    public static void SelectBlock(BlockType type) => currentBlockType = type;
+    public static void SelectBlock(BlockType type) => Choice.Type = type;
+
+    // One per engine, kept on the engine so that engines side by side keep their own.
+    private static BlockChoice Choice => ServiceRegistry.Current.GetOrAdd<BlockChoice>();
 
     protected override void Start()
     {
@@ -116,5 +116,10 @@ public sealed partial class WeaponsManager : Behaviour
             }
             return shotSound;
         }
+    }
+
+    private sealed class BlockChoice
+    {
+        public BlockType Type;
     }
 }

@@ -55,10 +55,12 @@ public static class GameHud
             label.Depth = 5;
         });
         message.AddComponent<HUDMessage>();
+        message.AddComponent<SavingUnavailableMessage>();
 
         BuildControls(hud);
         BuildWindows(hud);
         WeaponsHud.Build(hud);
+        CraftingWindows.Build(hud);
 
         var sparks = new GameObject("Sparks");
         sparks.AddComponent<ParticleSystem>(p =>
@@ -144,6 +146,8 @@ public static class GameHud
             b.Offset = offset;
             b.Size = ControlSize;
             b.Depth = 3;
+            // Drawn only on a touch screen: on the desktop keys and mouse do the controls' jobs.
+            b.TouchScreenOnly = true;
         });
         control.AddComponent<ControlButton>(c => c.behaviour = job);
         return button;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Ads;
 using Cubefront.Game.Content;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
@@ -39,6 +40,8 @@ public static class GameSceneBuilder
     public static void Build()
     {
         CreateWorld();
+        // The game can start here (a development run names a map), so the mediator may be made here first.
+        AdObjects.Build();
         var networkManager = new GameObject("Network Manager").AddComponent<NetworkManager>();
         CreatePlayer(networkManager);
         GameHud.Build();

@@ -14,8 +14,12 @@ public static class GameScenes
     /// <summary>A match: single player on the map in the preference "Map", or multiplayer.</summary>
     public const string Game = GameSceneBuilder.SceneName;
 
+    /// <summary>A content tool's scene: a map flown over and recorded (the clip of the splash screen).</summary>
+    public const string Flyover = FlyoverScene.SceneName;
+
     public static void Register(SceneRegistry scenes)
     {
+        scenes.Register(Flyover, FlyoverScene.Build);
         scenes.Register(Splash, SplashScene.Build);
         scenes.Register(Game, GameSceneBuilder.Build);
         scenes.Register(RenderTest, RenderTestScene.Build);

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Ads;
 
 namespace Cubefront.Game.Scenes;
 
 /// <summary>
-/// The title screen: the game's name over a plain background. Until the menus exist it tells
-/// the player how to start a map from the command line.
+/// The title screen: the game's name over a fly-over of one of its maps (played once, with its
+/// sound). The game starts here, so the services layer starts here and the ad mediator is made.
+/// Until the menus exist it tells the player how to start a map from the command line.
 /// </summary>
 public static class SplashScene
 {
@@ -14,13 +16,34 @@ public static class SplashScene
 
     public static readonly Color TitleColor = new(0.95f, 0.85f, 0.35f);
 
+    /// <summary>The recorded fly-over (see the clip maker in tools/).</summary>
+    public const string ClipPath = "Videos/Flyover";
+
     public static void Build()
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.BackgroundColor = new Color(0.08f, 0.1f, 0.14f));
 
+        new GameObject("Services Startup").AddComponent<ServicesStartup>();
+        AdObjects.Build();
+        new GameObject("Tracking Manager").AddComponent<TrackingManager>();
+
         var root = new GameObject("UI Root");
         root.AddComponent<UIRoot>();
+
+        // 16:9 at the reference height: a narrower window crops the sides rather than squeezing it.
+        var video = new GameObject("Splash Video", root.Transform);
+        var image = video.AddComponent<UIRawImage>(i =>
+        {
+            i.Size = new Vector2(1280, 720);
+            i.Color = new Color(0.72f, 0.72f, 0.72f);
+            i.Depth = -1;
+        });
+        video.AddComponent<StreamVideo>(v =>
+        {
+            v.image = image;
+            v.videoToPlay = new VideoClip(ClipPath);
+        });
 
         var title = new GameObject("Title", root.Transform);
         title.AddComponent<UILabel>(label =>

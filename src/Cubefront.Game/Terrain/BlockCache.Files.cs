@@ -20,17 +20,26 @@ public partial class BlockCache
         && !Path.IsPathRooted(name)
         && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 
-    /// <summary>Writes the world's level, blocks and spawns files; failures end the save with an error in the log.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the world's level, blocks and spawns files; true when all three were written.
+    /// Failures end the save with an error in the log and leave the previous save whole.
+    /// </summary>
+    public bool Save()
     {
         Log.Info("Saving...");
         string worldName = Prefs.GetString(WorldNameKey);
         if (!IsSafeWorldName(worldName))
         {
-            Log.Error($"Cannot save: the world name \"{worldName}\" is not a valid file name");
-            return;
+            Log.Error($"Cannot save: the world name \"{Log.Excerpt(worldName)}\" is not a valid file name");
+            return false;
         }
-        if (SaveFiles(GetDocumentsPath()))
-            Log.Info("Finished saving.");
+        if (!AppPaths.PersistentDataAvailable)
+        {
+            Log.Error($"Cannot save: the data folder {AppPaths.PersistentData} could not be created");
+            return false;
+        }
+        if (!SaveFiles(GetDocumentsPath())) return false;
+        Log.Info("Finished saving.");
+        return true;
     }
 }

@@ -20,47 +20,46 @@ public partial class BlockCache
 
     /// <summary>
     /// Reads "seed;biome;octaves;frequency;amplitude;skyBox" into the map settings, field by
-    /// field; fields after the sixth are ignored. On failure (logged) the fields read so far stay.
+    /// field; fields after the sixth are ignored. On failure (logged), a field that does not read
+    /// or is missing, the fields read before it stay.
     /// </summary>
     internal bool LoadLevelFromAsset(string text, string source)
     {
         string[] fields = text.Split(';');
-        if (fields.Length < LevelFieldCount)
-            return Fail($"{source}: level settings need {LevelFieldCount} fields separated by \";\", found {fields.Length}");
 
-        if (!TextNumber.TryParse(fields[0], out int levelSeed))
-            return FieldFail(source, "seed", fields[0]);
+        if (!TryField(fields, 0, out string field) || !TextNumber.TryParse(field, out int levelSeed))
+            return FieldFail(source, 0, fields);
         seed = levelSeed;
 
-        if (!TryParseBiome(fields[1], out Biome biome))
-            return FieldFail(source, "biome", fields[1]);
+        if (!TryField(fields, 1, out field) || !TryParseBiome(field, out Biome biome))
+            return FieldFail(source, 1, fields);
         levelBiome = biome;
 
-        if (!TextNumber.TryParse(fields[2], out int octaves))
-            return FieldFail(source, "octaves", fields[2]);
+        if (!TryField(fields, 2, out field) || !TextNumber.TryParse(field, out int octaves))
+            return FieldFail(source, 2, fields);
         if (octaves > MaxOctaves)
             return Fail($"{source}: {octaves} octaves are more than the {MaxOctaves} the terrain can take");
         levelOctaves = octaves;
 
-        if (!TextNumber.TryParse(fields[3], out float frequency))
-            return FieldFail(source, "frequency", fields[3]);
+        if (!TryField(fields, 3, out field) || !TextNumber.TryParse(field, out float frequency))
+            return FieldFail(source, 3, fields);
         levelFrequency = frequency;
 
-        if (!TextNumber.TryParse(fields[4], out int amplitude))
-            return FieldFail(source, "amplitude", fields[4]);
+        if (!TryField(fields, 4, out field) || !TextNumber.TryParse(field, out int amplitude))
+            return FieldFail(source, 4, fields);
         levelAmplitude = amplitude;
 
-        if (!TextNumber.TryParse(fields[5], out int skyBox))
-            return FieldFail(source, "sky box", fields[5]);
+        if (!TryField(fields, 5, out field) || !TextNumber.TryParse(field, out int skyBox))
+            return FieldFail(source, 5, fields);
         levelSkyBox = skyBox;
         return true;
     }
 
     /// <summary>
     /// Reads change-mask records of <see cref="changeSize"/> bytes; a later record for an origin
-    /// replaces the earlier mask. A record whose origin is not a chunk origin marks a garbage file
-    /// and ends the read, as does a last record cut short after its origin; a tail too short to
-    /// hold an origin is ignored. Every mask byte other than NOCHANGE stands as the block it names.
+    /// replaces the earlier mask. Bytes after the last whole record are ignored (with a warning,
+    /// however many there are), and every record is stored under the origin it names, on the
+    /// chunk grid or not. Every mask byte other than NOCHANGE stands as the block it names.
     /// </summary>
     internal bool LoadChangesFromAsset(byte[] bytes, string source)
     {
@@ -68,11 +67,10 @@ public partial class BlockCache
         Log.Info("Read " + bytes.Length + " bytes for " + records + " changes");
 
         int tail = bytes.Length - records * changeSize;
-        if (tail >= RecordOriginBytes)
-            return Fail($"{source}: the last change record is cut short: {tail} of {changeSize} bytes");
         if (tail > 0)
-            Log.Warning($"{source}: {tail} bytes after the last change record ignored");
+            Log.Warning($"{source}: {tail} bytes after the last whole change record ignored");
 
+        int offGrid = 0;
         for (int record = 0; record < records; record++)
         {
             var span = new ReadOnlySpan<byte>(bytes, record * changeSize, changeSize);
@@ -80,10 +78,13 @@ public partial class BlockCache
             int y = BinaryPrimitives.ReadInt32LittleEndian(span[4..]);
             int z = BinaryPrimitives.ReadInt32LittleEndian(span[8..]);
             if (!IsChunkOrigin(x) || !IsChunkOrigin(y) || !IsChunkOrigin(z))
-                return Fail($"{source}: change record {record} names ({x}, {y}, {z}), which is not a chunk origin");
+                offGrid++;
 
             changeMasks[new Vector3(x, y, z)] = span[RecordOriginBytes..].ToArray();
         }
+        // Such a mask is kept (and saved back) but no chunk ever reads it: worth one line.
+        if (offGrid > 0)
+            Log.Warning($"{source}: {offGrid} change records name an origin off the chunk grid; no chunk shows them");
         return true;
     }
 
@@ -101,13 +102,13 @@ public partial class BlockCache
 
             string[] fields = record.Split(';');
             if (fields.Length < SpawnFieldCount)
-                return Fail($"{source}: spawn record {index} \"{Printable(record)}\" needs {SpawnFieldCount} fields, found {fields.Length}");
+                return Fail($"{source}: spawn record {index} \"{Log.Excerpt(record)}\" needs {SpawnFieldCount} fields, found {fields.Length}");
             if (!TextNumber.TryParse(fields[0], out int team))
-                return Fail($"{source}: spawn record {index} has the team \"{Printable(fields[0])}\", which is not a number");
+                return Fail($"{source}: spawn record {index} has the team \"{Log.Excerpt(fields[0])}\", which is not a number");
             if (!TextNumber.TryParse(fields[1], out float x)
                 || !TextNumber.TryParse(fields[2], out float y)
                 || !TextNumber.TryParse(fields[3], out float z))
-                return Fail($"{source}: spawn record {index} \"{Printable(record)}\" has a position that does not read");
+                return Fail($"{source}: spawn record {index} \"{Log.Excerpt(record)}\" has a position that does not read");
 
             SpawnPoints.Add(new SpawnPoint(new Vector3(x, y, z), (Team)team));
         }
@@ -139,16 +140,25 @@ public partial class BlockCache
 
     private static bool IsChunkOrigin(int coordinate) => (coordinate & LocalMask) == 0;
 
-    private static bool FieldFail(string source, string field, string text) =>
-        Fail($"{source}: the {field} \"{Printable(text)}\" does not read");
+    private static readonly string[] LevelFieldNames = ["seed", "biome", "octaves", "frequency", "amplitude", "sky box"];
+
+    private static bool TryField(string[] fields, int index, out string field)
+    {
+        field = index < fields.Length ? fields[index] : "";
+        return index < fields.Length;
+    }
+
+    private static bool FieldFail(string source, int index, string[] fields)
+    {
+        string name = LevelFieldNames[index];
+        if (index >= fields.Length)
+            return Fail($"{source}: level settings need {LevelFieldCount} fields separated by \";\", found {fields.Length}: the {name} is missing");
+        return Fail($"{source}: the {name} \"{Log.Excerpt(fields[index])}\" does not read");
+    }
 
     private static bool Fail(string message)
     {
         Log.Error(message);
         return false;
     }
-
-    // Log lines stay on one line whatever the file holds.
-    private static string Printable(string text) =>
-        text.Replace("\r", "\\r", StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal);
 }

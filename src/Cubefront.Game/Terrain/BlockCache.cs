@@ -21,16 +21,15 @@ public partial class BlockCache
 
     internal const int ChunkVolume = Chunk.Size * Chunk.Size * Chunk.Size;
 
-    // Game code runs on its engine's main thread; one map name per thread lets several engines
-    // (headless tests side by side) load different maps without reading each other's choice.
-    [ThreadStatic] private static string? levelName;
-
     /// <summary>The name of the map to load; empty until a match start or the game server names one.</summary>
     public static string LevelName
     {
-        get => levelName ?? "";
-        set => levelName = value;
+        get => Choice.Name;
+        set => Choice.Name = value;
     }
+
+    // Kept on the engine, so that engines side by side load different maps without reading each other's choice.
+    private static MapChoice Choice => ServiceRegistry.Current.GetOrAdd<MapChoice>();
 
     public static string filename_blocks = "blocks.bytes";
     public static string filename_level = "level.txt";
@@ -102,6 +101,11 @@ public partial class BlockCache
             if (chosen-- == 0) return point.Position;
         }
         return Vector3.Zero;
+    }
+
+    private sealed class MapChoice
+    {
+        public string Name = "";
     }
 
     private static byte[] MakeFilledChunk(BlockType block)

@@ -15,7 +15,7 @@ public sealed class CursorLock : Behaviour
 
     protected override void Update()
     {
-        bool locked = !UIManager.WindowsOpen && health is not { Dead: true };
+        bool locked = !UIManager.WindowsOpen && !UIManager.CraftingWindowsShown && health is not { Dead: true };
         Cursor.Locked = locked;
         Cursor.Visible = !locked;
     }

@@ -1,3 +1,4 @@
+using Cubefront.Game.Ads;
 using Cubefront.Engine;
 using Cubefront.Game.Controls;
 
@@ -10,7 +11,6 @@ public sealed class RespawnButton : Behaviour, IClickHandler
     {
         GameObject.Find("Player")?.GetComponent<PlayerController>()?.Respawn();
         UIManager.CloseAll();
-        // The ad mediator is not part of this build yet; the request is kept visible in the log.
-        Log.Info("Respawn button: interstitial advert requested (no ad mediator to show it)");
+        AdManager.Instance?.ShowAd();
     }
 }

@@ -20,7 +20,7 @@ public sealed class DesktopOptionsTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Arguments_are_read_and_bad_ones_skipped(string[] args, string? scene, int? frames, string? screenshot)
+    public void ArgumentsAreReadAndBadOnesSkipped(string[] args, string? scene, int? frames, string? screenshot)
     {
         var options = DesktopOptions.Parse(args);
 
@@ -28,7 +28,7 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
-    public void A_bad_argument_is_logged_with_what_was_given()
+    public void ABadArgumentIsLoggedWithWhatWasGiven()
     {
         using var log = Log.Capture();
 
@@ -44,13 +44,13 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--seed", "4x" }, null)]
     [InlineData(new[] { "--seed", "99999999999" }, null)]
     [InlineData(new[] { "--seed" }, null)]
-    public void The_seed_is_a_whole_number_or_nothing(string[] args, int? seed)
+    public void TheSeedIsAWholeNumberOrNothing(string[] args, int? seed)
     {
         Assert.Equal(seed, DesktopOptions.Parse(args).Seed);
     }
 
     [Fact]
-    public void Input_from_the_command_line_and_from_files_is_joined_in_order()
+    public void InputFromTheCommandLineAndFromFilesIsJoinedInOrder()
     {
         string file = Path.Combine(Path.GetTempPath(), "cubefront-input-" + Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(file, "# look down, then fire\n10-20:look=1,-5\n30-40:MouseLeft\n");
@@ -67,7 +67,7 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
-    public void A_missing_input_file_is_logged_and_the_rest_still_holds()
+    public void AMissingInputFileIsLoggedAndTheRestStillHolds()
     {
         using var log = Log.Capture();
 

@@ -14,7 +14,7 @@ public sealed class FaceSorterTests
     }
 
     [Fact]
-    public void Every_triangle_is_kept_once_with_its_winding_and_slanted_ones_come_last()
+    public void EveryTriangleIsKeptOnceWithItsWindingAndSlantedOnesComeLast()
     {
         var mesh = Grid(3, slanted: 2);
         var sorter = Sorted(mesh);
@@ -27,7 +27,7 @@ public sealed class FaceSorterTests
     }
 
     [Fact]
-    public void Each_direction_has_a_bucket_per_plane_in_ascending_order_negative_before_positive()
+    public void EachDirectionHasABucketPerPlaneInAscendingOrderNegativeBeforePositive()
     {
         // Three cubes across each axis: planes 0, 2, 4 face down an axis and 1, 3, 5 face up it.
         var sorter = Sorted(Grid(3));
@@ -50,7 +50,7 @@ public sealed class FaceSorterTests
 
     [Theory]
     [MemberData(nameof(Eyes), MemberType = typeof(FacingFixture))]
-    public void A_bucket_is_skipped_exactly_when_none_of_its_faces_turns_to_the_eye_and_the_seen_ones_of_an_axis_are_one_run(float x, float y, float z)
+    public void ABucketIsSkippedExactlyWhenNoneOfItsFacesTurnsToTheEyeAndTheSeenOnesOfAnAxisAreOneRun(float x, float y, float z)
     {
         var mesh = Grid(3);
         var sorter = Sorted(mesh);
@@ -77,7 +77,7 @@ public sealed class FaceSorterTests
     }
 
     [Fact]
-    public void Past_the_cap_planes_share_buckets_that_still_never_skip_a_face_the_eye_sees()
+    public void PastTheCapPlanesShareBucketsThatStillNeverSkipAFaceTheEyeSees()
     {
         // 40 planes a direction along x.
         var boxes = Enumerable.Range(0, 40).Select(i => (new Vector3(2 * i, 0, 0), new Vector3(2 * i + 1, 1, 1)));

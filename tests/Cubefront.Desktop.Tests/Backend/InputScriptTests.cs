@@ -41,13 +41,13 @@ public sealed class InputScriptTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void Entries_are_read_and_malformed_ones_dropped(string text, InputStep[] expected)
+    public void EntriesAreReadAndMalformedOnesDropped(string text, InputStep[] expected)
     {
         Assert.Equal(expected, InputScript.Parse(text).Steps);
     }
 
     [Fact]
-    public void Each_malformed_entry_is_logged_with_its_text()
+    public void EachMalformedEntryIsLoggedWithItsText()
     {
         using var log = Log.Capture();
 
@@ -60,7 +60,7 @@ public sealed class InputScriptTests
     }
 
     [Fact]
-    public void A_frame_gets_the_steps_covering_it_added_to_what_the_devices_report()
+    public void AFrameGetsTheStepsCoveringItAddedToWhatTheDevicesReport()
     {
         var script = InputScript.Parse("2-3:look=4,-2;3:look=1,1;3-4:MouseLeft;4:Key.E;4:Key.E");
         var input = new RawInput();
@@ -88,7 +88,7 @@ public sealed class InputScriptTests
     }
 
     [Fact]
-    public void Scripts_follow_one_another()
+    public void ScriptsFollowOneAnother()
     {
         var joined = InputScript.Parse("1:Key.A").Then(InputScript.Parse("2:Key.B"));
 

@@ -6,7 +6,7 @@ namespace Cubefront.Desktop.Tests;
 public sealed class KeyMapTests
 {
     [Fact]
-    public void Every_engine_key_has_a_physical_key_and_no_physical_key_serves_two()
+    public void EveryEngineKeyHasAPhysicalKeyAndNoPhysicalKeyServesTwo()
     {
         var pairs = KeyMap.Pairs.ToArray();
 

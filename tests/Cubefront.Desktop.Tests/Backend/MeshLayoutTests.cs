@@ -23,7 +23,7 @@ public sealed class MeshLayoutTests
     }
 
     [Fact]
-    public void A_small_mesh_keeps_its_order_and_vertices_in_one_stretch()
+    public void ASmallMeshKeepsItsOrderAndVerticesInOneStretch()
     {
         var mesh = Grid(1);
         var parts = new MeshLayout().Lay(mesh.Positions, mesh.Triangles);
@@ -36,7 +36,7 @@ public sealed class MeshLayoutTests
 
     [Theory]
     [MemberData(nameof(Eyes), MemberType = typeof(FacingFixture))]
-    public void The_stretches_drawn_for_an_eye_hold_exactly_the_faces_turned_to_it(float x, float y, float z)
+    public void TheStretchesDrawnForAnEyeHoldExactlyTheFacesTurnedToIt(float x, float y, float z)
     {
         var mesh = Grid(4);
         var eye = new Vector3(x, y, z);
@@ -53,7 +53,7 @@ public sealed class MeshLayoutTests
     }
 
     [Fact]
-    public void Stretches_tile_the_indices_and_each_uses_vertices_that_lie_together()
+    public void StretchesTileTheIndicesAndEachUsesVerticesThatLieTogether()
     {
         var mesh = Grid(4);
         var part = Assert.Single(new MeshLayout().Lay(mesh.Positions, mesh.Triangles));
@@ -70,7 +70,7 @@ public sealed class MeshLayoutTests
     }
 
     [Fact]
-    public void A_mesh_cut_into_parts_keeps_every_triangle_and_its_stretches()
+    public void AMeshCutIntoPartsKeepsEveryTriangleAndItsStretches()
     {
         var mesh = Grid(4);
         var parts = new MeshLayout().Lay(mesh.Positions, mesh.Triangles, maxVertices: 500);

@@ -9,7 +9,7 @@ public sealed class MeshSplitterTests
         parts.SelectMany(p => p.Indices.Select(i => p.SourceVertices[i])).ToList();
 
     [Fact]
-    public void A_mesh_past_16_bit_indices_splits_into_parts_that_draw_the_same_triangles()
+    public void AMeshPast16BitIndicesSplitsIntoPartsThatDrawTheSameTriangles()
     {
         // 20,000 separate quads: 80,000 vertices, more than one 16-bit mesh can index.
         const int quads = 20_000;
@@ -31,7 +31,7 @@ public sealed class MeshSplitterTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(7)]
-    public void Vertices_shared_across_a_cut_are_copied_into_each_part(int maxVertices)
+    public void VerticesSharedAcrossACutAreCopiedIntoEachPart(int maxVertices)
     {
         // A fan: every triangle shares vertex 0, neighbours share an edge.
         var triangles = new List<int>();
@@ -46,7 +46,7 @@ public sealed class MeshSplitterTests
     }
 
     [Fact]
-    public void A_splitter_reused_for_another_mesh_starts_afresh()
+    public void ASplitterReusedForAnotherMeshStartsAfresh()
     {
         var splitter = new MeshSplitter();
         splitter.Split(6, new[] { 0, 1, 2, 3, 4, 5 }, maxVertices: 3);

@@ -6,7 +6,7 @@ public sealed class RaylibBoundaryTests
     [Theory]
     [InlineData("src/Cubefront.Engine")]
     [InlineData("src/Cubefront.Game")]
-    public void No_source_or_project_file_mentions_Raylib(string folder)
+    public void NoSourceOrProjectFileMentionsRaylib(string folder)
     {
         var root = Path.Combine(Repository.Root, folder);
         Assert.True(Directory.Exists(root), $"{root} is missing");
@@ -22,7 +22,7 @@ public sealed class RaylibBoundaryTests
     [Theory]
     [InlineData(typeof(Cubefront.Engine.GameObject))]
     [InlineData(typeof(Cubefront.Game.Scenes.GameScenes))]
-    public void The_built_assembly_references_no_Raylib(Type inAssembly)
+    public void TheBuiltAssemblyReferencesNoRaylib(Type inAssembly)
     {
         var references = inAssembly.Assembly.GetReferencedAssemblies().Select(a => a.Name ?? "");
 

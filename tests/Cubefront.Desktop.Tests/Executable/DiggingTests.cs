@@ -19,14 +19,12 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
     private const string Frames = "360";
 
     /// <summary>
-    /// Looks down at the ground ahead, by frame. A look counts only with a sideways pixel, so each
-    /// stroke goes right and then as far left. The view is pressed down to the bound (90°) and lifted
-    /// 42°, before firing and again after it, so the kick of however many shots the wall clock let
-    /// through is undone and both runs end on the same view.
+    /// Looks down at the ground ahead, by frame, with the mouse moved straight down and up. The view
+    /// is pressed down to the bound (90°) and lifted 42°, before firing and again after it, so the
+    /// kick of however many shots the wall clock let through is undone and both runs end on the
+    /// same view.
     /// </summary>
-    private const string Aim =
-        "40-47:look=1,-40;48-55:look=-1,-40;70-77:look=1,7;78-85:look=-1,7;" +
-        "260-267:look=1,-40;268-275:look=-1,-40;290-297:look=1,7;298-305:look=-1,7";
+    private const string Aim = "40-55:look=0,-40;70-85:look=0,7;260-275:look=0,-40;290-305:look=0,7";
 
     private const string Fire = "100-250:MouseLeft";
 
@@ -51,7 +49,7 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
     [InlineData("Hot Bar Frame 2")]
     [InlineData("Hot Bar Frame 3")]
     [InlineData("Hot Bar Frame 4")]
-    public void The_build_point_and_hot_bar_frames_are_drawn(string widget)
+    public void TheBuildPointAndHotBarFramesAreDrawn(string widget)
     {
         foreach (var image in new[] { Aimed, Dug })
         {
@@ -66,7 +64,7 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
     [SkippableTheory]
     [InlineData("Ammo Display/Label")]
     [InlineData("Current Block Frame/Build Points")]
-    public void The_ammunition_and_build_point_labels_show_text_that_firing_changes(string label)
+    public void TheAmmunitionAndBuildPointLabelsShowTextThatFiringChanges(string label)
     {
         PixelRect rect = layout[label];
         int before = TextPixels(Aimed, rect), after = TextPixels(Dug, rect);
@@ -77,7 +75,7 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
     }
 
     [SkippableFact]
-    public void Firing_at_the_ground_digs_a_hole_under_the_crosshair()
+    public void FiringAtTheGroundDigsAHoleUnderTheCrosshair()
     {
         var aimed = Aimed;
         var dug = Dug;

@@ -6,7 +6,8 @@ namespace Cubefront.Desktop.Tests;
 /// <summary>
 /// The real game on Hills, seeded to one spawn point: scripted mouse motion turns the view by the
 /// angle the look sensitivity gives, the right way round, and the crosshair and on-screen
-/// controls are drawn where the head-up layout puts them.
+/// controls are drawn where the head-up layout puts them. The controls are drawn only with the
+/// switch that reports a touch screen; a plain desktop run leaves them out.
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudFixture>
@@ -29,17 +30,21 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
         this.layout = layout.Hud;
     }
 
-    private PngImage Still => runs.Take(display, "still", "--map", Map, "--seed", Seed, "--frames", "180").Image;
+    private PngImage Still => runs.Take(display, "still", "--map", Map, "--seed", Seed, "--frames", "180", "--touch-controls").Image;
 
     /// <summary>Ten frames of 4 pixels to the right, well before the screenshot.</summary>
-    private PngImage Turned => runs.Take(display, "turned", "--map", Map, "--seed", Seed, "--frames", "180",
+    private PngImage Turned => runs.Take(display, "turned", "--map", Map, "--seed", Seed, "--frames", "180", "--touch-controls",
         "--input", $"100-109:look={TurnPixels / 10},0").Image;
+
+    private PngImage Desktop => runs.Take(display, "desktop", "--map", Map, "--seed", Seed, "--frames", "180").Image;
+
+    private static readonly string[] Controls = ["Move Forward", "Move Back", "Move Left", "Move Right", "Jump", "Fire", "Build"];
 
     private static float ExpectedTurnDegrees =>
         TurnPixels * PlayerController.LookDegreesPerPixel * PlayerController.BaseSensitivity * PlayerController.SensitivityFactor(0);
 
     [SkippableFact]
-    public void Mouse_motion_to_the_right_turns_the_view_right_by_the_sensitivity_angle()
+    public void MouseMotionToTheRightTurnsTheViewRightByTheSensitivityAngle()
     {
         var still = Still;
         var turned = Turned;
@@ -71,7 +76,7 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
     [InlineData("Jump", 100)]
     [InlineData("Fire", 100)]
     [InlineData("Build", 100)]
-    public void The_crosshair_and_each_on_screen_control_are_drawn_at_their_place(string widget, int checkable)
+    public void TheCrosshairAndEachOnScreenControlAreDrawnAtTheirPlace(string widget, int checkable)
     {
         var (checkedPixels, matching) = layout.CompareSprite(Still, widget);
 
@@ -81,7 +86,20 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
     }
 
     [SkippableFact]
-    public void The_controls_stay_in_place_when_the_view_turns()
+    public void WithoutATouchScreenOnlyTheCrosshairIsDrawnAndNoControl()
+    {
+        var image = Desktop;
+        var (crosshairChecked, crosshairMatching) = layout.CompareSprite(image, "Crosshair");
+        Assert.True(crosshairMatching >= crosshairChecked * 0.95, $"The crosshair: {crosshairMatching} of {crosshairChecked} pixels show it");
+        foreach (string widget in Controls)
+        {
+            var (checkedPixels, matching) = layout.CompareSprite(image, widget);
+            Assert.True(matching < checkedPixels * 0.5, $"{widget}: {matching} of {checkedPixels} pixels show its sprite on a desktop without touch");
+        }
+    }
+
+    [SkippableFact]
+    public void TheControlsStayInPlaceWhenTheViewTurns()
     {
         foreach (string widget in new[] { "Crosshair", "Move Forward", "Jump", "Fire", "Build" })
         {

@@ -76,7 +76,7 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
 
     [SkippableTheory]
     [MemberData(nameof(Maps))]
-    public void The_picture_is_not_one_colour(string map)
+    public void ThePictureIsNotOneColour(string map)
     {
         var image = Image(map);
         Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -85,7 +85,7 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
 
     [SkippableTheory]
     [MemberData(nameof(Maps))]
-    public void The_sky_of_the_map_shows_in_the_upper_half(string map)
+    public void TheSkyOfTheMapShowsInTheUpperHalf(string map)
     {
         // Buildings and trees may still hide part of the sky; what shows must be this map's sky.
         var image = Image(map);
@@ -101,7 +101,7 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
 
     [SkippableTheory]
     [MemberData(nameof(Maps))]
-    public void Textured_ground_and_no_sky_fill_the_bottom(string map)
+    public void TexturedGroundAndNoSkyFillTheBottom(string map)
     {
         var image = Image(map);
         SkyDescription sky = MapSky(map);

@@ -60,7 +60,7 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
     }
 
     [SkippableFact]
-    public void The_screenshot_is_the_window_and_not_one_colour()
+    public void TheScreenshotIsTheWindowAndNotOneColour()
     {
         var image = Image;
         Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -72,7 +72,7 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
     [InlineData(1000, 150)]
     [InlineData(1200, 700)]
     [InlineData(60, 650)]
-    public void The_sky_shows_the_colour_of_its_view_direction(int x, int y)
+    public void TheSkyShowsTheColourOfItsViewDirection(int x, int y)
     {
         var image = Image;
         var expected = (Color32)RenderTestScene.Sky.Sample(ViewDirection(image, x, y), RenderTestScene.Sky.SunPosition!.Value);
@@ -81,7 +81,7 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
     }
 
     [SkippableFact]
-    public void The_sun_shows_in_the_upper_left()
+    public void TheSunShowsInTheUpperLeft()
     {
         var sun = PixelsNear(Image, RenderTestScene.Sky.SunColor);
         Assert.True(sun.Count > 500, $"Only {sun.Count} sun pixels");
@@ -90,7 +90,7 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
 
     [SkippableTheory]
     [MemberData(nameof(CheckerColours))]
-    public void Lit_cube_tops_show_their_texels_exactly(Color32 texel)
+    public void LitCubeTopsShowTheirTexelsExactly(Color32 texel)
     {
         var pixels = PixelsNear(Image, texel);
         Assert.True(pixels.Count > 200, $"Only {pixels.Count} pixels of {texel}");
@@ -99,7 +99,7 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
     public static TheoryData<Color32> CheckerColours => new() { RenderTestScene.CheckerA, RenderTestScene.CheckerB };
 
     [SkippableFact]
-    public void The_cube_on_the_right_of_the_world_is_on_the_right_of_the_picture()
+    public void TheCubeOnTheRightOfTheWorldIsOnTheRightOfThePicture()
     {
         var marker = PixelsNear(Image, RenderTestScene.MarkerColor);
         Assert.True(marker.Count > 200, $"Only {marker.Count} marker pixels");
@@ -107,7 +107,7 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
     }
 
     [SkippableFact]
-    public void A_cube_beyond_the_fog_end_is_fog_coloured()
+    public void ACubeBeyondTheFogEndIsFogColoured()
     {
         var fog = PixelsNear(Image, RenderTestScene.FogColor);
         Assert.True(fog.Count > 500, $"Only {fog.Count} fog pixels");
@@ -115,7 +115,7 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
     }
 
     [SkippableFact]
-    public void The_sky_shows_through_the_holes_of_a_cut_out_texture()
+    public void TheSkyShowsThroughTheHolesOfACutOutTexture()
     {
         var image = Image;
         Assert.True(PixelsNear(image, RenderTestScene.FrameColor).Count > 100, "The frame cube is not drawn");
@@ -125,7 +125,7 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
     }
 
     [SkippableFact]
-    public void A_see_through_unlit_material_is_blended_over_the_sky()
+    public void ASeeThroughUnlitMaterialIsBlendedOverTheSky()
     {
         var image = Image;
         var (x, y) = ScreenPoint(image, RenderTestScene.PanePosition);
@@ -136,7 +136,7 @@ public sealed class RenderTestScreenshotTests : IClassFixture<RenderTestScreensh
     }
 
     [SkippableFact]
-    public void The_label_is_drawn_in_the_upper_left_corner()
+    public void TheLabelIsDrawnInTheUpperLeftCorner()
     {
         var label = PixelsNear(Image, RenderTestScene.LabelColor);
         Assert.True(label.Count > 100, $"Only {label.Count} label pixels");

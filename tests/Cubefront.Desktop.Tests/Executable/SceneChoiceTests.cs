@@ -12,7 +12,7 @@ public sealed class SceneChoiceTests
     public SceneChoiceTests(DisplayFixture display) => this.display = display;
 
     [SkippableFact]
-    public void An_unknown_scene_is_logged_and_the_splash_screen_runs_instead()
+    public void AnUnknownSceneIsLoggedAndTheSplashScreenRunsInstead()
     {
         Skip.If(display.Display is null, display.SkipReason);
         using var run = GameRun.Start(display.Display!, "--scene", "NoSuchScene", "--frames", "5", "--screenshot", "x.png");
@@ -22,5 +22,18 @@ public sealed class SceneChoiceTests
         Assert.Contains($"Loading scene \"{GameScenes.Splash}\"", run.LogText);
         var image = PngImage.Read(run.PathIn("x.png"));
         Assert.True(PixelsNear(image, SplashScene.TitleColor).Count > 100, "The splash title is not on the screen");
+    }
+
+    [SkippableFact]
+    public void FoldersThatCannotBeMadeAreLoggedAndTheGamePlaysOnWithoutThem()
+    {
+        Skip.If(display.Display is null, display.SkipReason);
+        using var run = GameRun.Start(display.Display!, blockFolders: true, "--map", "Hills", "--frames", "30", "--screenshot", "x.png");
+
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}:\n{run.Output}");
+        Assert.Contains("Cannot create the data folder", run.Output);
+        Assert.Contains("Cannot create the configuration folder", run.Output);
+        Assert.True(File.Exists(run.PathIn("x.png")), run.Output);
+        Assert.Equal(GameRun.BlockerText, File.ReadAllText(run.PathIn(GameRun.BlockerName)));
     }
 }

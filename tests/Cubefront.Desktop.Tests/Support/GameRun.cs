@@ -32,10 +32,22 @@ public sealed class GameRun : IDisposable
 
     public string PathIn(string name) => Path.Combine(Folder, name);
 
-    public static GameRun Start(string display, params string[] arguments)
+    public const string BlockerName = "blocker";
+    public const string BlockerText = "a file where the folders should be";
+
+    public static GameRun Start(string display, params string[] arguments) => Start(display, blockFolders: false, arguments);
+
+    /// <param name="blockFolders">A file stands where the data and config folders' parent should be, so neither can be made.</param>
+    public static GameRun Start(string display, bool blockFolders, params string[] arguments)
     {
         var run = new GameRun(Path.Combine(Path.GetTempPath(), "cubefront-desktop-test-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(run.Folder);
+        string folders = run.Folder;
+        if (blockFolders)
+        {
+            folders = run.PathIn(BlockerName);
+            File.WriteAllText(folders, BlockerText);
+        }
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -46,8 +58,8 @@ public sealed class GameRun : IDisposable
         start.ArgumentList.Add(Repository.Executable);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         start.Environment["DISPLAY"] = display;
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(run.Folder, "data");
-        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(run.Folder, "config");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(folders, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(folders, "config");
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LP_NUM_THREADS")))
             start.Environment["LP_NUM_THREADS"] = "8";
 

@@ -25,11 +25,11 @@ public class MouseTouchTests
 
         Cursor.Locked = true;
         Assert.Equal(TouchPhase.Ended, PhaseAfterFrame(host));
-        // Still held, but in play a held button is no finger, and motion is the look at the centre.
+        // Still held, but in play a held button is no finger, and motion is raw mouse motion, no touch.
         Assert.Null(PhaseAfterFrame(host));
-        host.Input.AddMouseMotion(new Vector2(5, 0));
-        Assert.Equal(TouchPhase.Moved, PhaseAfterFrame(host));
-        Assert.Equal(new Vector2(640, 360), Input.GetTouch(0).Position);
+        host.Input.AddMouseMotion(new Vector2(5, -3));
+        Assert.Null(PhaseAfterFrame(host));
+        Assert.Equal(new Vector2(5, -3), Input.MouseDelta);
 
         // Freed again with the button still down: no touch until it is pressed anew.
         Cursor.Locked = false;

@@ -31,11 +31,40 @@ public class AppPathsTests
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(settings: folder.Settings);
-        Directory.Delete(folder.Settings.PersistentDataPath);
+        Assert.False(Directory.Exists(folder.Settings.PersistentDataPath));
 
         Assert.Equal(folder.Settings.PersistentDataPath, AppPaths.PersistentData);
         Assert.True(Directory.Exists(AppPaths.PersistentData));
+        Assert.True(AppPaths.PersistentDataAvailable);
         Assert.Equal(folder.Settings.ConfigPath, AppPaths.Config);
+    }
+
+    [Fact]
+    public void FoldersThatCannotBeMadeAreLoggedOnceAndPreferencesThenLastOnlyInMemory()
+    {
+        using var folder = new TempFolder();
+        // A file where the folders' parent should be: no folder can be made below it.
+        string blocker = folder.Write("blocker", [1, 2, 3]);
+        var settings = folder.Settings with
+        {
+            PersistentDataPath = Path.Combine(blocker, "data"),
+            ConfigPath = Path.Combine(blocker, "config"),
+        };
+        using var log = Log.Capture();
+        using var host = new HeadlessHost(settings: settings);
+
+        AppPaths.Prepare();
+        Assert.False(AppPaths.PersistentDataAvailable);
+        Assert.False(AppPaths.ConfigAvailable);
+        Prefs.SetInt("Credits", 40);
+        Prefs.SetString("Map", "Hills");
+        _ = AppPaths.PersistentData;
+
+        Assert.Equal(40, Prefs.GetInt("Credits"));
+        Assert.Equal(1, log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.StartsWith("Cannot create the data folder " + settings.PersistentDataPath, StringComparison.Ordinal)));
+        Assert.Equal(1, log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.StartsWith("Cannot create the configuration folder " + settings.ConfigPath, StringComparison.Ordinal)));
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Error));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(blocker));
     }
 
     [Fact]

@@ -111,6 +111,41 @@ public class PointerRoutingTests
         Assert.False(fire.Button.IsPressed);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATouchControlIsDrawnAndPointedAtOnlyOnATouchScreenButItsBoundMouseButtonAlwaysWorksIt(bool touchScreen)
+    {
+        using var host = new HeadlessHost();
+        host.Input.HasTouchScreen = touchScreen;
+        var root = MakeRoot();
+        var below = MakeButton(root, "Below", 1, Vector2.Zero);
+        var fire = MakeButton(root, "Fire", 5, Vector2.Zero);
+        fire.Button.TouchScreenOnly = true;
+        fire.Button.BoundMouseButton = 0;
+        host.RunFrames(1);
+
+        var items = new List<UIDrawItem>();
+        UIDrawList.Collect(items);
+        Assert.Equal(touchScreen, items.Exists(i => i.Widget == fire.Button));
+        Assert.Equal(touchScreen, host.Click("Fire"));
+        // Without a touch screen the press at the same point goes to the button below.
+        host.Input.MoveMouse(below.Button.ScreenRect.Center);
+        host.Input.SetMouseButton(0, true);
+        host.RunFrames(1);
+        host.Input.SetMouseButton(0, false);
+        host.RunFrames(1);
+        Assert.Equal(touchScreen ? 0 : 3, below.Counter.Events.Count);
+
+        fire.Counter.Events.Clear();
+        Cursor.Locked = true;
+        host.Input.SetMouseButton(0, true);
+        host.RunFrames(1);
+        host.Input.SetMouseButton(0, false);
+        host.RunFrames(1);
+        Assert.Equal(new[] { "down", "up", "click" }, fire.Counter.Events);
+    }
+
     [Fact]
     public void DraggingARowScrollsItsPanelInsteadOfClicking()
     {

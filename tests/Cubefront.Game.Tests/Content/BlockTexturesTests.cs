@@ -13,7 +13,7 @@ public class BlockTexturesTests
     public static TheoryData<AtlasSlot> AllSlots() => new(Enum.GetValues<AtlasSlot>());
 
     [Fact]
-    public void CreateAll_gives_one_crisp_16_by_16_texture_per_slot_in_slot_order()
+    public void CreateAllGivesOneCrisp16By16TexturePerSlotInSlotOrder()
     {
         var textures = BlockTextures.CreateAll();
 
@@ -29,7 +29,7 @@ public class BlockTexturesTests
 
     [Theory]
     [MemberData(nameof(AllSlots))]
-    public void Only_see_through_blocks_have_cut_out_texels_and_those_are_cleanly_cut(AtlasSlot slot)
+    public void OnlySeeThroughBlocksHaveCutOutTexelsAndThoseAreCleanlyCut(AtlasSlot slot)
     {
         var pixels = BlockTextures.Pixels(slot);
         int clear = pixels.Count(p => p.A < 128);
@@ -47,7 +47,7 @@ public class BlockTexturesTests
     }
 
     [Fact]
-    public void Glass_is_an_opaque_frame_around_a_clear_pane()
+    public void GlassIsAnOpaqueFrameAroundAClearPane()
     {
         var glass = BlockTextures.Create(AtlasSlot.Glass);
 
@@ -66,7 +66,7 @@ public class BlockTexturesTests
     }
 
     [Fact]
-    public void Pictures_are_the_same_on_every_call()
+    public void PicturesAreTheSameOnEveryCall()
     {
         var first = BlockTextures.CreateAll();
         var second = BlockTextures.CreateAll();
@@ -76,7 +76,7 @@ public class BlockTexturesTests
     }
 
     [Fact]
-    public void No_two_slots_show_the_same_picture()
+    public void NoTwoSlotsShowTheSamePicture()
     {
         var pictures = Enum.GetValues<AtlasSlot>().Select(BlockTextures.Pixels).ToArray();
 
@@ -92,7 +92,7 @@ public class BlockTexturesTests
     [InlineData(AtlasSlot.JungleGrassSide, "green")]
     [InlineData(AtlasSlot.SnowSide, "white")]
     [InlineData(AtlasSlot.LeavesSnowSide, "white")]
-    public void Side_pictures_have_their_cover_on_top(AtlasSlot slot, string cover)
+    public void SidePicturesHaveTheirCoverOnTop(AtlasSlot slot, string cover)
     {
         var texture = BlockTextures.Create(slot);
 
@@ -112,7 +112,7 @@ public class BlockTexturesTests
     [Theory]
     [InlineData(AtlasSlot.RoadLineVertical, true)]
     [InlineData(AtlasSlot.RoadLineHorizontal, false)]
-    public void Road_lines_run_the_whole_way_across_the_road(AtlasSlot slot, bool alongV)
+    public void RoadLinesRunTheWholeWayAcrossTheRoad(AtlasSlot slot, bool alongV)
     {
         var line = BlockTextures.Create(slot);
         var road = BlockTextures.Create(AtlasSlot.Road);
@@ -127,7 +127,7 @@ public class BlockTexturesTests
     }
 
     [Fact]
-    public void The_pictures_pack_unscaled_into_the_world_atlas_without_padding()
+    public void ThePicturesPackUnscaledIntoTheWorldAtlasWithoutPadding()
     {
         using var log = Log.Capture();
         var textures = BlockTextures.CreateAll();

@@ -6,7 +6,7 @@ namespace Cubefront.Game.Tests.Content;
 public class ChunkMaterialTests
 {
     [Fact]
-    public void Chunks_draw_white_through_the_world_shader_until_the_world_gives_the_atlas()
+    public void ChunksDrawWhiteThroughTheWorldShaderUntilTheWorldGivesTheAtlas()
     {
         var material = ChunkMaterial.Create();
 

@@ -7,7 +7,7 @@ namespace Cubefront.Game.Tests.Content;
 public class SkyBoxesTests
 {
     [Fact]
-    public void There_are_at_least_four_distinct_procedural_skies_starting_with_the_clear_day()
+    public void ThereAreAtLeastFourDistinctProceduralSkiesStartingWithTheClearDay()
     {
         var skies = SkyBoxes.CreateAll();
 
@@ -24,7 +24,7 @@ public class SkyBoxesTests
     }
 
     [Fact]
-    public void Each_call_hands_out_fresh_materials()
+    public void EachCallHandsOutFreshMaterials()
     {
         var first = SkyBoxes.CreateAll();
         var second = SkyBoxes.CreateAll();
@@ -35,7 +35,7 @@ public class SkyBoxesTests
     }
 
     [Fact]
-    public void The_dusk_sun_sits_low_over_the_horizon()
+    public void TheDuskSunSitsLowOverTheHorizon()
     {
         var dusk = SkyBoxes.CreateAll()[SkyBoxes.Dusk].Sky!;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Controls;
-using Cubefront.Game.Tests.Maps;
+using Cubefront.Game.Terrain;
 
 namespace Cubefront.Game.Tests.Controls;
 
@@ -10,41 +10,36 @@ public class GameScenePlayerTests
 {
     private static readonly float[] headings = [0, 90, 180, -90];
 
-    private static Vector3 Cell(Vector3 p) => new(MathF.Floor(p.X), MathF.Floor(p.Y), MathF.Floor(p.Z));
-
     private static Vector3 Heading(float degrees) => Vector3.Transform(Vector3.UnitZ, Rotation.Euler(0, degrees, 0));
 
-    private static bool Solid(GameSceneHost scene, Vector3 cell) => scene.World.GetBlock(cell) != 0;
+    private static bool Solid(GameScene scene, Vector3 cell) => scene.BlockAt(cell) != BlockType.Air;
 
     /// <summary>Starts City in single player and lets the player land at its spawn.</summary>
-    private static GameSceneHost StartCity()
+    private static GameScene StartCity()
     {
-        var scene = new GameSceneHost();
-        scene.StartSingleplayer("City");
-        scene.Host.RunFrames(30);
+        var scene = GameScene.Play("City");
+        scene.Frames(30);
         return scene;
     }
 
-    private static AABBController Body(GameSceneHost scene) => scene.Player.GetComponent<AABBController>()!;
-
     /// <summary>Puts the player, settled, at a spawn point; its feet stand in the cell above the ground.</summary>
-    private static Vector3 SettleAt(GameSceneHost scene, Vector3 spawn)
+    private static Vector3 SettleAt(GameScene scene, Vector3 spawn)
     {
         scene.Player.Transform.Position = spawn;
-        scene.Host.RunFrames(30);
+        scene.Frames(30);
         return scene.Player.Transform.Position;
     }
 
     /// <summary>True when the run of <paramref name="length"/> blocks ahead is level ground with room for the body.</summary>
-    private static bool FlatAndClear(GameSceneHost scene, Vector3 from, Vector3 direction, int length)
+    private static bool FlatAndClear(GameScene scene, Vector3 from, Vector3 direction, int length)
     {
-        Vector3 feet = Cell(from + new Vector3(0, -0.3f, 0));
+        Vector3 feet = GameScene.CellOf(from + new Vector3(0, -0.3f, 0));
         for (float d = 0; d <= length; d += 0.25f)
         {
-            Vector3 cell = Cell(new Vector3(from.X, feet.Y + 0.5f, from.Z) + direction * d);
+            Vector3 cell = GameScene.CellOf(new Vector3(from.X, feet.Y + 0.5f, from.Z) + direction * d);
             foreach (float side in new[] { -0.4f, 0f, 0.4f })
             {
-                Vector3 beside = Cell(new Vector3(from.X, feet.Y + 0.5f, from.Z) + direction * d + Vector3.Cross(Vector3.UnitY, direction) * side);
+                Vector3 beside = GameScene.CellOf(new Vector3(from.X, feet.Y + 0.5f, from.Z) + direction * d + Vector3.Cross(Vector3.UnitY, direction) * side);
                 if (Solid(scene, beside) || Solid(scene, beside + Vector3.UnitY) || !Solid(scene, beside - Vector3.UnitY)) return false;
             }
             if (Solid(scene, cell + 2 * Vector3.UnitY)) return false;
@@ -62,13 +57,12 @@ public class GameScenePlayerTests
             foreach (float heading in headings)
             {
                 if (!FlatAndClear(scene, at, Heading(heading), 13)) continue;
-                Body(scene).XRot = heading;
-                scene.Host.RunFrames(1);
+                scene.Look(heading);
                 at = scene.Player.Transform.Position;
-                scene.Host.Input.Press(Key.W);
-                scene.Host.RunSeconds(2);
-                scene.Host.Input.Release(Key.W);
-                scene.Host.RunFrames(1);
+                scene.Hold(Key.W);
+                scene.Seconds(2);
+                scene.Release(Key.W);
+                scene.Frames(1);
                 Vector3 moved = scene.Player.Transform.Position - at;
                 float along = Vector3.Dot(moved, Heading(heading));
                 Assert.InRange(along, 9.5f, 10.5f);
@@ -87,25 +81,25 @@ public class GameScenePlayerTests
         foreach (var spawn in scene.Store.SpawnPoints.Select(p => p.Position))
         {
             Vector3 at = SettleAt(scene, spawn);
-            Vector3 feet = Cell(at + new Vector3(0, -0.3f, 0));
+            Vector3 feet = GameScene.CellOf(at + new Vector3(0, -0.3f, 0));
             foreach (float heading in headings)
             {
                 Vector3 direction = Heading(heading);
                 // A wall at least three blocks high within 40 blocks, with level free ground up to it.
                 int wall = Enumerable.Range(2, 39).FirstOrDefault(d =>
                 {
-                    Vector3 cell = Cell(new Vector3(at.X, feet.Y + 0.5f, at.Z) + direction * d);
+                    Vector3 cell = GameScene.CellOf(new Vector3(at.X, feet.Y + 0.5f, at.Z) + direction * d);
                     return Solid(scene, cell) && Solid(scene, cell + Vector3.UnitY) && Solid(scene, cell + 2 * Vector3.UnitY);
                 });
                 if (wall == 0 || !FlatAndClear(scene, at, direction, wall - 1)) continue;
-                Body(scene).XRot = heading;
-                scene.Host.Input.Press(Key.W);
-                scene.Host.RunSeconds(wall / 5f + 1);
+                scene.Body.XRot = heading;
+                scene.Hold(Key.W);
+                scene.Seconds(wall / 5f + 1);
                 Vector3 stopped = scene.Player.Transform.Position;
-                scene.Host.RunSeconds(1);
-                scene.Host.Input.Release(Key.W);
+                scene.Seconds(1);
+                scene.Release(Key.W);
                 Assert.Equal(stopped, scene.Player.Transform.Position);
-                Vector3 face = Cell(new Vector3(at.X, feet.Y + 0.5f, at.Z) + direction * wall);
+                Vector3 face = GameScene.CellOf(new Vector3(at.X, feet.Y + 0.5f, at.Z) + direction * wall);
                 // The wall cell's near face along the heading, and how far the body's centre stands from it.
                 float faceAlong = Vector3.Dot(face + new Vector3(0.5f, 0, 0.5f), direction) - 0.5f;
                 float gap = faceAlong - Vector3.Dot(stopped, direction);
@@ -121,18 +115,18 @@ public class GameScenePlayerTests
     {
         using var scene = StartCity();
         float ground = scene.Player.Transform.Position.Y;
-        scene.Host.Input.Press(Key.Space);
-        scene.Host.RunFrames(1);
-        scene.Host.Input.Release(Key.Space);
+        scene.Hold(Key.Space);
+        scene.Frames(1);
+        scene.Release(Key.Space);
         float highest = ground;
         for (int i = 0; i < 60; i++)
         {
-            scene.Host.RunFrames(1);
+            scene.Frames(1);
             highest = MathF.Max(highest, scene.Player.Transform.Position.Y);
         }
         Assert.InRange(highest - ground, 1.2f, 2.2f);
         Assert.InRange(scene.Player.Transform.Position.Y - ground, -0.35f, 0.35f);
-        Assert.Equal(0, scene.Player.GetComponent<Rigidbody>()!.Velocity.Y);
+        Assert.Equal(0, scene.Rigidbody.Velocity.Y);
     }
 
     [Fact]
@@ -140,15 +134,15 @@ public class GameScenePlayerTests
     {
         using var scene = StartCity();
         float ground = scene.Player.Transform.Position.Y;
-        scene.Host.Tap(Key.Tab);
-        scene.Host.Input.Press(Key.Space);
-        scene.Host.RunSeconds(1);
+        scene.Press(Key.Tab);
+        scene.Hold(Key.Space);
+        scene.Seconds(1);
         float risen = scene.Player.Transform.Position.Y - ground;
         Assert.InRange(risen, 4.5f, 5.5f);
-        scene.Host.Input.Release(Key.Space);
-        scene.Host.RunFrames(1);
+        scene.Release(Key.Space);
+        scene.Frames(1);
         float hovering = scene.Player.Transform.Position.Y;
-        scene.Host.RunFrames(30);
+        scene.Frames(30);
         Assert.Equal(hovering, scene.Player.Transform.Position.Y);
     }
 }

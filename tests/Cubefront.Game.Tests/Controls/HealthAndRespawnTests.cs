@@ -21,17 +21,17 @@ public class HealthAndRespawnTests
     [Fact]
     public void AtExactlyAQuarterTheBloodShowsWithOneMessageAndHealingHidesItSilently()
     {
-        using var scene = PlayerScene.Create();
-        var blood = GameObject.Find("Blood")!.GetComponent<UISprite>()!;
+        using var scene = GameScene.Sky();
+        var blood = scene.Find<UISprite>("Blood");
         scene.Health.Health = 25;
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.True(blood.Enabled);
         Assert.Equal("You are hurt, get to cover", scene.MessageLine.Text);
         scene.MessageLine.Text = "";
-        scene.Host.RunFrames(3);
+        scene.Frames(3);
         Assert.Equal("", scene.MessageLine.Text);
         scene.Health.Health = 26;
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(blood.Enabled);
         Assert.Equal("", scene.MessageLine.Text);
     }
@@ -39,8 +39,8 @@ public class HealthAndRespawnTests
     [Fact]
     public void DeathInSinglePlayerGreysTheViewAndRefreshesItsMessageWithDeathsPlusOne()
     {
-        using var scene = PlayerScene.Create(singleplayer: true);
-        scene.Cache.SpawnPoints.Add(new SpawnPoint(new Vector3(1, PlayerScene.SkyY, 3), Team.Unset));
+        using var scene = GameScene.Sky(singleplayer: true);
+        scene.Store.SpawnPoints.Add(new SpawnPoint(new Vector3(1, GameScene.SkyY, 3), Team.Unset));
         var grey = scene.MainCamera.GetComponent<GrayscaleEffect>()!;
         scene.Body.Flying = true;
         scene.Body.MOVING_UP = true;
@@ -49,7 +49,7 @@ public class HealthAndRespawnTests
         scene.Controller.TakeDamage(1000);
         Assert.Equal(0, scene.Health.Health);
         Assert.True(scene.Health.Dead);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.True(grey.Enabled);
         Assert.Equal("You have been killed\n(Total deaths: 1)", scene.MessageLine.Text);
         Assert.False(scene.Controller.DIGGING);
@@ -59,30 +59,30 @@ public class HealthAndRespawnTests
 
         // Keys, editing keys and the look do nothing while dead; the message keeps coming back.
         scene.MessageLine.Text = "";
-        scene.Host.Input.Press(Key.W);
-        scene.Host.RunFrames(1);
-        scene.Host.Tap(Key.F3);
-        scene.Host.MoveTouch(new Vector2(800, 300), new Vector2(30, 0));
-        scene.Host.RunFrames(1);
+        scene.Hold(Key.W);
+        scene.Frames(1);
+        scene.Press(Key.F3);
+        scene.Touch(new Vector2(800, 300), new Vector2(30, 0));
+        scene.Frames(1);
         Assert.False(scene.Body.MOVING_FORWARDS);
-        Assert.Single(scene.Cache.SpawnPoints);
+        Assert.Single(scene.Store.SpawnPoints);
         Assert.Equal(0, scene.Body.XRot);
         Assert.Equal("You have been killed\n(Total deaths: 1)", scene.MessageLine.Text);
 
         scene.Controller.Respawn();
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(grey.Enabled);
         scene.Controller.TakeDamage(1000);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.Equal("You have been killed\n(Total deaths: 2)", scene.MessageLine.Text);
     }
 
     [Fact]
     public void DeathInMultiplayerShowsNoDeathMessage()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Controller.TakeDamage(1000);
-        scene.Host.RunFrames(2);
+        scene.Frames(2);
         Assert.True(scene.MainCamera.GetComponent<GrayscaleEffect>()!.Enabled);
         Assert.DoesNotContain("killed", scene.MessageLine.Text);
     }
@@ -93,7 +93,7 @@ public class HealthAndRespawnTests
     [InlineData(100, 100, null)]
     public void RegenerationGivesATenthBackAndReportsTheWholeTenth(float before, float after, string? body)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Health.Health = before;
         scene.TakeSent();
         scene.Controller.RegenHealth();
@@ -105,19 +105,19 @@ public class HealthAndRespawnTests
     [Fact]
     public void RegenerationRunsEveryFiveSecondsButNotWhileDead()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Health.Health = 50;
-        scene.Host.RunSeconds(5.1f);
+        scene.Seconds(5.1f);
         Assert.Equal(60, scene.Health.Health);
         scene.Health.TakeHealth(100);
-        scene.Host.RunSeconds(10);
+        scene.Seconds(10);
         Assert.Equal(0, scene.Health.Health);
     }
 
     [Fact]
     public void DamageWhileDeadChangesNothingAndFlashesNothing()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         var flashes = GameObject.Find("Damage Indicator")!.AddComponent<FlashCounter>();
         scene.Controller.TakeDamage(30);
         Assert.Equal(70, scene.Health.Health);
@@ -131,13 +131,13 @@ public class HealthAndRespawnTests
     [Fact]
     public void TheServersDeathKeepsHealthSoNoBloodAndTheRespawnFillsIt()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Health.Health = 60;
         scene.Health.Die();
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.True(scene.Health.Dead);
         Assert.Equal(60, scene.Health.Health);
-        Assert.False(GameObject.Find("Blood")!.GetComponent<UISprite>()!.Enabled);
+        Assert.False(scene.Find<UISprite>("Blood").Enabled);
         scene.Controller.Respawn();
         Assert.Equal(100, scene.Health.Health);
         Assert.False(scene.Health.Dead);
@@ -146,8 +146,8 @@ public class HealthAndRespawnTests
     [Fact]
     public void RespawnRefillsTheWeaponMovesThePlayerAndReportsBothPositions()
     {
-        using var scene = PlayerScene.Create();
-        scene.Cache.SpawnPoints.Add(new SpawnPoint(new Vector3(1, 2, 3), Team.Unset));
+        using var scene = GameScene.Sky();
+        scene.Store.SpawnPoints.Add(new SpawnPoint(new Vector3(1, 2, 3), Team.Unset));
         scene.Weapons.SelectWeapon(Weapon.Rifle);
         scene.Weapons.Ammo = 3;
         scene.Weapons.TotalAmmo = 7;
@@ -174,7 +174,7 @@ public class HealthAndRespawnTests
     [Fact]
     public void TheFirstRespawnNeverAsksForAnAdvertAndLaterOnesSometimesDo()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         int adverts = 0;
         for (int seed = 0; seed < 10; seed++)
         {

@@ -8,7 +8,7 @@ namespace Cubefront.Game.Tests.Controls;
 /// <summary>The movement body on the player template's probes, one physics step per frame.</summary>
 public class MovementBodyTests
 {
-    private const float Top = PlayerScene.SkyY;
+    private const float Top = GameScene.SkyY;
 
     [Theory]
     [InlineData(0, 120, 0, 90)]
@@ -20,15 +20,15 @@ public class MovementBodyTests
     [InlineData(600, 0, 240, 0)]
     public void TheLookIsBoundedByOneWrapAndAClampPerStep(float xRot, float yRot, float expectedX, float expectedY)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.XRot = xRot;
         scene.Body.YRot = yRot;
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.Equal(expectedX, scene.Body.XRot, 3);
         Assert.Equal(expectedY, scene.Body.YRot, 3);
         if (expectedX == 240)
         {
-            scene.Host.RunFrames(1);
+            scene.Frames(1);
             Assert.Equal(-120, scene.Body.XRot, 3);
         }
     }
@@ -36,13 +36,13 @@ public class MovementBodyTests
     [Fact]
     public void WalkingForTwoSecondsCoversTenBlocksAlongTheHeading()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Floor(Top, radius: 16);
         scene.StandOn(Top);
         scene.Body.XRot = 90;
         Vector3 from = scene.Player.Transform.Position;
         scene.Body.MOVING_FORWARDS = true;
-        scene.Host.RunFrames(100);
+        scene.Frames(100);
         Vector3 moved = scene.Player.Transform.Position - from;
         Assert.Equal(10, moved.X, 1);
         Assert.Equal(0, moved.Z, 3);
@@ -54,13 +54,13 @@ public class MovementBodyTests
     [InlineData(false)]
     public void ForwardBeatsBackAndLeftBeatsRightEvenWhenBlocked(bool forwardAndBack)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Floor(Top);
         scene.StandOn(Top);
         // A wall two high right beside the player: ahead in the one case, on the left in the other.
         Vector3 wall = forwardAndBack ? new Vector3(0, Top, 1) : new Vector3(-1, Top, 0);
-        scene.Set(wall);
-        scene.Set(wall + Vector3.UnitY);
+        scene.Lay(wall);
+        scene.Lay(wall + Vector3.UnitY);
         scene.Player.Transform.Position = forwardAndBack ? new Vector3(0.5f, Top + 0.5f, 0.65f) : new Vector3(0.35f, Top + 0.5f, 0.5f);
         if (forwardAndBack)
         {
@@ -72,7 +72,7 @@ public class MovementBodyTests
             scene.Body.MOVING_LEFT = true;
             scene.Body.MOVING_RIGHT = true;
         }
-        scene.Host.RunFrames(10);
+        scene.Frames(10);
         Vector3 velocity = scene.Rigidbody.Velocity;
         Assert.Equal(0, velocity.X);
         Assert.Equal(0, velocity.Z);
@@ -87,14 +87,14 @@ public class MovementBodyTests
     [InlineData(new[] { 1 }, false)]
     public void AStepOfOneBlockIsClimbedAQuarterBlockPerStepWhenThereIsRoom(int[] blockLevels, bool climbs)
     {
-        using var scene = PlayerScene.Create();
-        foreach (int level in blockLevels) scene.Set(new Vector3(0, Top + level, 1));
+        using var scene = GameScene.Sky();
+        foreach (int level in blockLevels) scene.Lay(new Vector3(0, Top + level, 1));
         // Hovering, so the rise is not mixed with gravity.
         scene.Body.Flying = true;
         var from = new Vector3(0.5f, Top + 0.5f, 0.65f);
         scene.Player.Transform.Position = from;
         scene.Body.MOVING_FORWARDS = true;
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Vector3 moved = scene.Player.Transform.Position - from;
         if (climbs)
         {
@@ -110,14 +110,14 @@ public class MovementBodyTests
     [Fact]
     public void WalkingIntoASingleStepEndsStandingOnIt()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Floor(Top);
         for (int x = -3; x <= 3; x++)
             for (int z = 2; z <= 6; z++)
-                scene.Set(new Vector3(x, Top, z));
+                scene.Lay(new Vector3(x, Top, z));
         scene.StandOn(Top);
         scene.Body.MOVING_FORWARDS = true;
-        scene.Host.RunFrames(40);
+        scene.Frames(40);
         Vector3 at = scene.Player.Transform.Position;
         Assert.InRange(at.Z, 3, 6);
         // Standing on the step: the feet in the step's row, head room above.
@@ -127,13 +127,13 @@ public class MovementBodyTests
     [Fact]
     public void ABlockBesideTheBodyStopsASidewaysMoveWithoutAnyClimb()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Floor(Top);
         scene.StandOn(Top, x: 0.7f);
-        scene.Set(new Vector3(1, Top, 0));
+        scene.Lay(new Vector3(1, Top, 0));
         float y = scene.Player.Transform.Position.Y;
         scene.Body.MOVING_RIGHT = true;
-        scene.Host.RunFrames(10);
+        scene.Frames(10);
         Assert.Equal(0.7f, scene.Player.Transform.Position.X, 4);
         Assert.Equal(y, scene.Player.Transform.Position.Y, 4);
     }
@@ -141,14 +141,14 @@ public class MovementBodyTests
     [Fact]
     public void AWallStopsTheBodyBeforeItsCentreReachesTheFace()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Floor(Top);
         for (int x = -3; x <= 3; x++)
             for (int y = 0; y < 3; y++)
-                scene.Set(new Vector3(x, Top + y, 3));
+                scene.Lay(new Vector3(x, Top + y, 3));
         scene.StandOn(Top);
         scene.Body.MOVING_FORWARDS = true;
-        scene.Host.RunFrames(50);
+        scene.Frames(50);
         Assert.InRange(scene.Player.Transform.Position.Z, 2.4f, 2.75f);
     }
 
@@ -157,12 +157,12 @@ public class MovementBodyTests
     [InlineData(false, false)]
     public void FlyingUpAndDownTogetherOrNeitherHovers(bool up, bool down)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.Flying = true;
         scene.Body.MOVING_UP = up;
         scene.Body.MOVING_DOWN = down;
         Vector3 from = scene.Player.Transform.Position;
-        scene.Host.RunFrames(5);
+        scene.Frames(5);
         // Over nothing but air, with no move flag: exactly still.
         Assert.Equal(Vector3.Zero, scene.Rigidbody.Velocity);
         Assert.Equal(from, scene.Player.Transform.Position);
@@ -171,20 +171,20 @@ public class MovementBodyTests
     [Fact]
     public void AJumpLiftsAtFallingSpeedsFor350MillisecondsThenGravityReturns()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Floor(Top);
         scene.StandOn(Top);
         scene.Body.Jump();
         var speeds = new List<float>();
         for (int i = 0; i < 18; i++)
         {
-            scene.Host.RunFrames(1);
+            scene.Frames(1);
             speeds.Add(scene.Rigidbody.Velocity.Y);
         }
         Assert.Equal(Enumerable.Range(0, 17).Select(k => 9.5f - 0.5f * k), speeds.Take(17));
         Assert.Equal(-15, speeds[17]);
         Assert.Equal(0, scene.Body.JumpAmount);
-        Assert.True(scene.Host.RunUntil(() => scene.Rigidbody.Velocity.Y == 0, maxFrames: 100), "the body never landed");
+        Assert.True(scene.Until(() => scene.Rigidbody.Velocity.Y == 0, maxFrames: 100), "the body never landed");
     }
 
     public static TheoryData<string> RefusedJumps => new() { "block one above", "block two above", "jump running", "nothing to push off" };
@@ -193,12 +193,12 @@ public class MovementBodyTests
     [MemberData(nameof(RefusedJumps))]
     public void AJumpIsRefusedUnderABlockWhileOneRunsOrWithNothingBelow(string situation)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Floor(Top, thickness: situation == "nothing to push off" ? 1 : 2);
         scene.StandOn(Top);
         float y = scene.Player.Transform.Position.Y;
-        if (situation == "block one above") scene.Set(new Vector3(0, MathF.Floor(y + 1), 0));
-        if (situation == "block two above") scene.Set(new Vector3(0, MathF.Floor(y + 2), 0));
+        if (situation == "block one above") scene.Lay(new Vector3(0, MathF.Floor(y + 1), 0));
+        if (situation == "block two above") scene.Lay(new Vector3(0, MathF.Floor(y + 2), 0));
         if (situation == "jump running") scene.Body.Jump(7);
         scene.Body.Jump();
         Assert.Equal(situation == "jump running" ? 7 : 0, scene.Body.JumpAmount);
@@ -207,16 +207,16 @@ public class MovementBodyTests
     [Fact]
     public void ThePlayerWaitsForTheBlockStoreWhileABotWalks()
     {
-        using var scene = PlayerScene.Create(startStore: false);
+        using var scene = GameScene.Sky(seed: null);
         var bot = new GameObject("Bot") { Tag = "Enemy" };
-        bot.Transform.Position = new Vector3(0.5f, PlayerScene.SkyY + 1.5f, 20.5f);
+        bot.Transform.Position = new Vector3(0.5f, GameScene.SkyY + 1.5f, 20.5f);
         AABBController botBody = PlayerTemplate.AddBody(bot);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Vector3 player = scene.Player.Transform.Position;
         Vector3 botFrom = bot.Transform.Position;
         scene.Body.MOVING_FORWARDS = true;
         botBody.MOVING_FORWARDS = true;
-        scene.Host.RunFrames(10);
+        scene.Frames(10);
         Assert.Equal(player, scene.Player.Transform.Position);
         Assert.Equal(Vector3.Zero, scene.Rigidbody.Velocity);
         Assert.Equal(1, bot.Transform.Position.Z - botFrom.Z, 3);
@@ -225,7 +225,7 @@ public class MovementBodyTests
     [Fact]
     public void CheckSpawnDropsTheBodyOntoTheFirstSolidCellBelow()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Floor(Top);
         scene.Body.Flying = true;
         scene.Player.Transform.Position = new Vector3(3.2f, Top + 12, -2.7f);

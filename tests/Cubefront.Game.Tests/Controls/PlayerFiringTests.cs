@@ -10,7 +10,7 @@ namespace Cubefront.Game.Tests.Controls;
 /// <summary>The fire loop: cadence, the clip's last round, dry fire, and the release.</summary>
 public class PlayerFiringTests
 {
-    private static int Shots(PlayerScene scene) => scene.TakeSent().Count(r => r.PacketId == PacketID.Shoot);
+    private static int Shots(GameScene scene) => scene.TakeSent().Count(r => r.PacketId == PacketID.Shoot);
 
     private static AudioSource DryFire => GameObject.Find("Sound - Dry Fire")!.GetComponent<AudioSource>()!;
 
@@ -19,21 +19,21 @@ public class PlayerFiringTests
     [InlineData(29, true)]
     public void AClipOf30Gives29ShotsThenAPromptOrOutOfAmmoThenDryFire(int reserve, bool outOfAmmo)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.Flying = true;
         Assert.Equal(Weapon.AK47, scene.Weapons.SelectedWeapon);
         Assert.Equal(30, scene.Weapons.Ammo);
         scene.Weapons.TotalAmmo = reserve;
         scene.TakeSent();
         scene.Controller.DIGGING = true;
-        Assert.True(scene.Host.RunUntil(() => scene.Weapons.Ammo == 0, maxFrames: 30 * 20));
+        Assert.True(scene.Until(() => scene.Weapons.Ammo == 0, maxFrames: 30 * 20));
         Assert.Equal(29, Shots(scene));
         Assert.Equal(!outOfAmmo, UIManager.ReloadPrompt!.ActiveSelf);
         Assert.Equal(outOfAmmo, scene.MessageLine.Enabled && scene.MessageLine.Text == "Out of ammo");
         Assert.Equal(0, DryFire.PlayCount);
 
         // The next pulls, at the weapon's cadence, only click.
-        scene.Host.RunFrames(40);
+        scene.Frames(40);
         Assert.Equal(2, DryFire.PlayCount);
         Assert.Equal(0, Shots(scene));
         Assert.Equal(0, scene.Weapons.Ammo);
@@ -44,7 +44,7 @@ public class PlayerFiringTests
     [InlineData(Weapon.Rifle, 1020)]
     public void HeldFirePullsOnceInTheFirstFrameAfterEachInterval(Weapon weapon, int spacing)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.Flying = true;
         scene.Weapons.SelectWeapon(weapon);
         scene.Controller.DIGGING = true;
@@ -52,7 +52,7 @@ public class PlayerFiringTests
         int ammo = scene.Weapons.Ammo;
         for (int frame = 0; frame < 200; frame++)
         {
-            scene.Host.RunFrames(1);
+            scene.Frames(1);
             Assert.True(ammo - scene.Weapons.Ammo <= 1, "two pulls in one frame");
             if (scene.Weapons.Ammo < ammo) pulls.Add(Clock.Now);
             ammo = scene.Weapons.Ammo;
@@ -64,21 +64,21 @@ public class PlayerFiringTests
     [Fact]
     public void LettingGoResetsTheGunsPoseAndStopsAnAutomaticWeaponsSound()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.Flying = true;
         var model = scene.Controller.Model!;
         Transform pose = model.Transform.Find("Pose")!;
         var sound = scene.Weapons.GetWeaponObject(Weapon.AK47)!.GetComponent<AudioSource>()!;
         scene.Controller.DIGGING = true;
-        scene.Host.RunUntil(() => scene.Weapons.Ammo < 30, maxFrames: 40);
-        scene.Host.RunFrames(2);
+        scene.Until(() => scene.Weapons.Ammo < 30, maxFrames: 40);
+        scene.Frames(2);
         Assert.True(sound.IsPlaying);
         Assert.NotEqual(Quaternion.Identity, pose.LocalRotation);
 
         scene.Controller.DIGGING = false;
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.True(sound.IsPlaying, "reset before 100 ms had passed");
-        scene.Host.RunFrames(5);
+        scene.Frames(5);
         Assert.False(sound.IsPlaying);
         Assert.Equal(Quaternion.Identity, pose.LocalRotation);
         Assert.False(model.GetComponent<Animation>()!.IsPlaying());
@@ -87,10 +87,10 @@ public class PlayerFiringTests
     [Fact]
     public void ALoweredGunDoesNotFire()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Weapons.IsGunDown = true;
         scene.Controller.DIGGING = true;
-        scene.Host.RunFrames(60);
+        scene.Frames(60);
         Assert.Equal(30, scene.Weapons.Ammo);
         Assert.Equal(0, DryFire.PlayCount);
     }
@@ -98,16 +98,16 @@ public class PlayerFiringTests
     [Fact]
     public void AnOpenWindowStopsFiringAndHidesTheCrosshair()
     {
-        using var scene = PlayerScene.Create();
-        var crosshair = GameObject.Find("Crosshair")!.GetComponent<UISprite>()!;
+        using var scene = GameScene.Sky();
+        var crosshair = scene.Find<UISprite>("Crosshair");
         Assert.True(crosshair.Enabled);
         scene.Controller.DIGGING = true;
         UIManager.ToggleMenu();
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(scene.Controller.DIGGING);
         Assert.False(crosshair.Enabled);
         UIManager.CloseAll();
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.True(crosshair.Enabled);
     }
 }

@@ -33,14 +33,14 @@ public class PlayerKeysTests
     [MemberData(nameof(KeySequences))]
     public void KeysSetAndClearTheMoveFlagsByTheTable(string sequence, string expected)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.Flying = false;
         foreach (string step in sequence.Split(' '))
         {
             var key = Enum.Parse<Key>(step[1..]);
-            if (step[0] == '+') scene.Host.Input.Press(key);
-            else scene.Host.Input.Release(key);
-            scene.Host.RunFrames(1);
+            if (step[0] == '+') scene.Hold(key);
+            else scene.Release(key);
+            scene.Frames(1);
         }
         string flags = (scene.Body.MOVING_FORWARDS ? "F" : "") + (scene.Body.MOVING_BACKWARDS ? "B" : "") +
                        (scene.Body.MOVING_LEFT ? "L" : "") + (scene.Body.MOVING_RIGHT ? "R" : "") +
@@ -51,60 +51,60 @@ public class PlayerKeysTests
     [Fact]
     public void TabTurnsFlyingOnForGoodAndSpaceHeldOnTheGroundJumps()
     {
-        using var scene = PlayerScene.Create();
-        scene.Floor(PlayerScene.SkyY);
-        scene.StandOn(PlayerScene.SkyY);
-        scene.Host.Input.Press(Key.Space);
-        scene.Host.RunFrames(1);
+        using var scene = GameScene.Sky();
+        scene.Floor(GameScene.SkyY);
+        scene.StandOn(GameScene.SkyY);
+        scene.Hold(Key.Space);
+        scene.Frames(1);
         Assert.True(scene.Body.JumpAmount > 0);
-        scene.Host.Input.Release(Key.Space);
-        scene.Host.Tap(Key.Tab);
-        scene.Host.Tap(Key.Tab);
+        scene.Release(Key.Space);
+        scene.Press(Key.Tab);
+        scene.Press(Key.Tab);
         Assert.True(scene.Body.Flying);
     }
 
     [Fact]
     public void PaintModeWinsWhenPAndTGoDownInOneFrame()
     {
-        using var scene = PlayerScene.Create();
-        scene.Host.Input.Press(Key.P);
-        scene.Host.Input.Press(Key.T);
-        scene.Host.RunFrames(1);
+        using var scene = GameScene.Sky();
+        scene.Hold(Key.P);
+        scene.Hold(Key.T);
+        scene.Frames(1);
         Assert.True(scene.Controller.paintMode);
         Assert.False(scene.Controller.treeMode);
         scene.Host.Input.ReleaseAll();
-        scene.Host.RunFrames(1);
-        scene.Host.Tap(Key.T);
+        scene.Frames(1);
+        scene.Press(Key.T);
         Assert.True(scene.Controller.treeMode);
     }
 
     [Fact]
     public void F3ThenF1LeavesExactlyTheOneNewRedSpawn()
     {
-        using var scene = PlayerScene.Create();
-        scene.Cache.SpawnPoints.Add(new SpawnPoint(new Vector3(1, 2, 3), Team.Blue));
+        using var scene = GameScene.Sky();
+        scene.Store.SpawnPoints.Add(new SpawnPoint(new Vector3(1, 2, 3), Team.Blue));
         scene.Body.Flying = true;
         using var log = Log.Capture();
-        scene.Host.Tap(Key.F3);
-        scene.Host.Tap(Key.F1);
+        scene.Press(Key.F3);
+        scene.Press(Key.F1);
         Vector3 at = scene.Player.Transform.Position;
-        var spawn = Assert.Single(scene.Cache.SpawnPoints);
+        var spawn = Assert.Single(scene.Store.SpawnPoints);
         Assert.Equal(new SpawnPoint(at, Team.Red), spawn);
         Assert.True(log.Contains("Reset spawns"));
         Assert.True(log.Contains("Added a red spawn at "));
-        scene.Host.Tap(Key.F2);
-        scene.Host.Tap(Key.F4);
-        Assert.Equal([Team.Red, Team.Blue, Team.Unset], scene.Cache.SpawnPoints.Select(p => p.Team));
+        scene.Press(Key.F2);
+        scene.Press(Key.F4);
+        Assert.Equal([Team.Red, Team.Blue, Team.Unset], scene.Store.SpawnPoints.Select(p => p.Team));
     }
 
     [Fact]
     public void TheCameraFollowsTheLookAngles()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.Flying = true;
         scene.Body.XRot = 90;
         scene.Body.YRot = -30;
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Vector3 forward = scene.MainCamera.Transform.Forward;
         // Yaw 90 looks along +x; negative pitch looks up.
         Assert.True(forward.X > 0.8f && forward.Y > 0.45f && MathF.Abs(forward.Z) < 1e-4f, forward.ToString());

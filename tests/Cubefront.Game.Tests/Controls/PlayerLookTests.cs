@@ -18,11 +18,11 @@ public class PlayerLookTests
     [InlineData(-7, 7.5f)]
     public void TheStoredSensitivityStepSetsTheLookFactorAndAimingDividesItByTen(int step, float factor)
     {
-        using var scene = PlayerScene.Create(sensitivity: step);
+        using var scene = GameScene.Sky(beforeStart: () => Prefs.SetInt(PlayerController.PreferenceSensitivity, step));
         Assert.Equal(factor, scene.Controller.LookSensitivity, 4);
-        scene.Controller.ToggleIronSights();
+        scene.Aim();
         Assert.Equal(factor / 10, scene.Controller.LookSensitivity, 4);
-        scene.Controller.ToggleIronSights();
+        scene.Aim();
         Assert.Equal(factor, scene.Controller.LookSensitivity, 4);
     }
 
@@ -38,24 +38,34 @@ public class PlayerLookTests
     public void ATouchTurnsTheViewOnlyOnTheRightTwoThirdsAndWithAtLeastAPixelSideways(
         float x, float dx, float dy, TouchPhase phase, float turn, float pitch)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.Flying = true;
-        scene.Host.MoveTouch(new Vector2(x, 300), new Vector2(dx, dy), phase);
-        scene.Host.RunFrames(1);
+        scene.Touch(new Vector2(x, 300), new Vector2(dx, dy), phase);
+        scene.Frames(1);
         Assert.Equal(turn, scene.Body.XRot, 4);
         Assert.Equal(pitch, scene.Body.YRot, 4);
     }
 
-    [Fact]
-    public void MouseMotionWithTheCursorLockedTurnsTheView()
+    [Theory]
+    // The look factor 7.5 turns 0.375 degrees per pixel; moving the mouse up (y up) looks up.
+    [InlineData(20, 0, 7.5f, 0)]
+    [InlineData(0, 8, 0, -3)]
+    [InlineData(0, -4, 0, 1.5f)]
+    [InlineData(0.4f, -40, 0.15f, 15)]
+    public void LockedMouseMotionTurnsAndPitchesByTheLookAnglePerPixelWithNoSidewaysThreshold(float dx, float dy, float turn, float pitch)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.Flying = true;
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.True(Cursor.Locked);
-        scene.Host.Input.AddMouseMotion(new Vector2(20, 0));
-        scene.Host.RunFrames(1);
-        Assert.Equal(7.5f, scene.Body.XRot, 4);
+        scene.Host.Input.AddMouseMotion(new Vector2(dx, dy));
+        scene.Frames(1);
+        Assert.Equal((turn, pitch), (MathF.Round(scene.Body.XRot, 4), MathF.Round(scene.Body.YRot, 4)));
+
+        scene.Health.Die();
+        scene.Host.Input.AddMouseMotion(new Vector2(dx, dy));
+        scene.Frames(1);
+        Assert.Equal((turn, pitch), (MathF.Round(scene.Body.XRot, 4), MathF.Round(scene.Body.YRot, 4)));
     }
 
     [Theory]
@@ -64,24 +74,24 @@ public class PlayerLookTests
     [InlineData(Weapon.Shotgun, 30)]
     public void TheSightsZoomSwitchLayersAndSpritesAndComeOffAgain(Weapon weapon, float aimedFov)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Weapons.SelectWeapon(weapon);
-        var crosshair = GameObject.Find("Crosshair")!.GetComponent<UISprite>()!;
+        var crosshair = scene.Find<UISprite>("Crosshair");
         var sights = GameObject.Find("IronSights-" + weapon)!.GetComponent<UISprite>()!;
-        var weaponsCamera = GameObject.Find("Weapons Camera")!.GetComponent<Camera>()!;
+        var weaponsCamera = scene.Find<Camera>("Weapons Camera");
         GameObject gun = scene.Controller.Model!;
 
-        scene.Controller.ToggleIronSights();
+        scene.Aim();
         Assert.True(scene.Controller.IronSights);
         Assert.Equal(aimedFov, scene.MainCamera.FieldOfView, 3);
         Assert.Equal(aimedFov, weaponsCamera.FieldOfView, 3);
         Assert.False(crosshair.Enabled);
         Assert.True(sights.Enabled);
         Assert.All(gun.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(PlayerController.LayerAiming, r.GameObject.Layer));
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(crosshair.Enabled);
 
-        scene.Controller.ToggleIronSights();
+        scene.Aim();
         Assert.Equal(60, scene.MainCamera.FieldOfView, 3);
         Assert.Equal(60, weaponsCamera.FieldOfView, 3);
         Assert.True(crosshair.Enabled);
@@ -92,9 +102,9 @@ public class PlayerLookTests
     [Fact]
     public void TheSightsDoNotGoOnWhileDead()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Health.Die();
-        scene.Controller.ToggleIronSights();
+        scene.Aim();
         Assert.False(scene.Controller.IronSights);
     }
 }

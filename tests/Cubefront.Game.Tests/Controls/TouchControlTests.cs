@@ -19,7 +19,7 @@ public class TouchControlTests
     [InlineData("Move Right")]
     public void AMoveControlHoldsItsFlagAndWhileDeadOnlyLetsGo(string name)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         Func<bool> flag = name switch
         {
             "Move Forward" => () => scene.Body.MOVING_FORWARDS,
@@ -37,19 +37,47 @@ public class TouchControlTests
         Assert.False(flag());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOnScreenControlsAreDrawnOnlyOnATouchScreenAndTheMouseWorksFireAndBuildEitherWay(bool touchScreen)
+    {
+        using var scene = GameScene.Sky();
+        scene.Host.Input.HasTouchScreen = touchScreen;
+        scene.Body.Flying = true;
+        scene.Frames(1);
+
+        foreach (string name in new[] { "Move Forward", "Move Back", "Move Left", "Move Right", "Jump", "Build", "Fire" })
+        {
+            var control = GameObject.Find(name);
+            Assert.NotNull(control);
+            Assert.Equal(touchScreen, control.GetComponent<UIImageButton>()!.Visible);
+        }
+        Assert.True(Cursor.Locked);
+        scene.HoldMouse(GameScene.LeftButton);
+        scene.Frames(1);
+        Assert.True(scene.Controller.DIGGING);
+        scene.ReleaseMouse(GameScene.LeftButton);
+        scene.HoldMouse(GameScene.RightButton);
+        scene.Frames(1);
+        Assert.False(scene.Controller.DIGGING);
+        // With no block chosen, building opens the block picker.
+        Assert.True(UIManager.WindowsOpen);
+    }
+
     [Fact]
     public void TheFireControlFiresUntilReleasedAndTwoControlsOfOneJobShareTheFlag()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         scene.Body.Flying = true;
         Control("Fire").OnPointerDown();
-        scene.Host.RunFrames(60);
+        scene.Frames(60);
         Assert.True(scene.Weapons.Ammo < 28);
         Control("Fire").OnPointerUp();
         Assert.False(scene.Controller.DIGGING);
 
         var second = GameObject.Find("Move Forward")!.AddComponent<ControlButton>(c => c.behaviour = ControlBehaviour.MOVE_FORWARD);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Control("Move Forward").OnPointerDown();
         second.OnPointerDown();
         second.OnPointerUp();
@@ -62,9 +90,9 @@ public class TouchControlTests
     [InlineData((ControlBehaviour)42)]
     public void ControlsWithoutAJobDoNothing(ControlBehaviour job)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         var control = AddToScene<ControlButton>(c => c.behaviour = job);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         control.OnPointerDown();
         control.OnPointerUp();
         Assert.False(scene.Controller.IronSights);
@@ -75,9 +103,9 @@ public class TouchControlTests
     [Fact]
     public void TheJumpControlJumpsOncePerPressAndTheBuildControlOpensThePickerWithNoBlockChosen()
     {
-        using var scene = PlayerScene.Create();
-        scene.Floor(PlayerScene.SkyY);
-        scene.StandOn(PlayerScene.SkyY);
+        using var scene = GameScene.Sky();
+        scene.Floor(GameScene.SkyY);
+        scene.StandOn(GameScene.SkyY);
         Control("Jump").OnPointerDown();
         Assert.Equal(10, scene.Body.JumpAmount);
         Control("Build").OnPointerDown();
@@ -87,64 +115,64 @@ public class TouchControlTests
     [Fact]
     public void WithTheCursorLockedTheMouseButtonsWorkFireAndBuild()
     {
-        using var scene = PlayerScene.Create();
-        scene.Host.RunFrames(1);
+        using var scene = GameScene.Sky();
+        scene.Frames(1);
         Assert.True(Cursor.Locked);
-        scene.Host.Input.SetMouseButton(0, true);
-        scene.Host.RunFrames(1);
+        scene.HoldMouse(GameScene.LeftButton);
+        scene.Frames(1);
         Assert.True(scene.Controller.DIGGING);
-        scene.Host.Input.SetMouseButton(0, false);
-        scene.Host.RunFrames(1);
+        scene.ReleaseMouse(GameScene.LeftButton);
+        scene.Frames(1);
         Assert.False(scene.Controller.DIGGING);
-        scene.Host.Input.SetMouseButton(1, true);
-        scene.Host.RunFrames(1);
+        scene.HoldMouse(GameScene.RightButton);
+        scene.Frames(1);
         Assert.True(UIManager.BlockPicker!.ActiveSelf);
     }
 
     [Fact]
     public void AMoveButtonHoldsItsFlagWhileAnyFingerIsDownAndLeavesItAloneWhileDead()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         AddToScene<MoveButton>(b => b.direction = MoveDirection.Left);
-        scene.Host.RunFrames(1);
-        scene.Host.MoveTouch(new Vector2(900, 500), Vector2.Zero, TouchPhase.Stationary);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
+        scene.Touch(new Vector2(900, 500), Vector2.Zero, TouchPhase.Stationary);
+        scene.Frames(1);
         Assert.True(scene.Body.MOVING_LEFT);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(scene.Body.MOVING_LEFT);
         scene.Body.MOVING_LEFT = true;
         scene.Health.Die();
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         // The player controller clears the move flags at death; the button does not set them again.
-        scene.Host.MoveTouch(new Vector2(900, 500), Vector2.Zero, TouchPhase.Stationary);
-        scene.Host.RunFrames(1);
+        scene.Touch(new Vector2(900, 500), Vector2.Zero, TouchPhase.Stationary);
+        scene.Frames(1);
         Assert.False(scene.Body.MOVING_LEFT);
     }
 
     [Fact]
     public void AJumpButtonAsksForAJumpInEveryFrameWithAFingerDown()
     {
-        using var scene = PlayerScene.Create();
-        scene.Floor(PlayerScene.SkyY);
-        scene.StandOn(PlayerScene.SkyY);
+        using var scene = GameScene.Sky();
+        scene.Floor(GameScene.SkyY);
+        scene.StandOn(GameScene.SkyY);
         AddToScene<JumpButton>();
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.Equal(0, scene.Body.JumpAmount);
-        scene.Host.MoveTouch(new Vector2(10, 10), Vector2.Zero, TouchPhase.Stationary);
-        scene.Host.RunFrames(1);
+        scene.Touch(new Vector2(10, 10), Vector2.Zero, TouchPhase.Stationary);
+        scene.Frames(1);
         Assert.True(scene.Body.JumpAmount > 0);
     }
 
     [Fact]
     public void TheTouchAnywhereButtonsActOncePerTouchPerFrame()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         AddToScene<ButtonShoot>();
         AddToScene<ButtonScope>();
         AddToScene<ButtonBuild>();
-        scene.Host.RunFrames(1);
-        scene.Host.MoveTouch(new Vector2(10, 10), Vector2.Zero, TouchPhase.Stationary);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
+        scene.Touch(new Vector2(10, 10), Vector2.Zero, TouchPhase.Stationary);
+        scene.Frames(1);
         Assert.True(scene.Controller.DIGGING);
         Assert.True(scene.Controller.IronSights);
         // One build with no block chosen opened the picker; the open window then stopped the fire.
@@ -152,11 +180,11 @@ public class TouchControlTests
 
         scene.Host.Input.Touch(new Touch(0, new Vector2(10, 10), Vector2.Zero, TouchPhase.Stationary));
         scene.Host.Input.Touch(new Touch(1, new Vector2(20, 10), Vector2.Zero, TouchPhase.Stationary));
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         // Two touches: the sights toggle twice and stay on; two builds close the picker and open it again.
         Assert.True(scene.Controller.IronSights);
         Assert.True(UIManager.BlockPicker!.ActiveSelf);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(scene.Controller.DIGGING);
     }
 }

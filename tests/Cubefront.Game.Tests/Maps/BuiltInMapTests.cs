@@ -7,13 +7,8 @@ namespace Cubefront.Game.Tests.Maps;
 
 public class BuiltInMapTests
 {
-    public static TheoryData<string> MapNames() => new(MapFiles.Designs.Select(d => d.Name));
-
-    internal static string AssetFile(string map, string kind) =>
-        Path.Combine(AppContext.BaseDirectory, "assets", "Maps", map + "_" + kind);
-
     [Theory]
-    [MemberData(nameof(MapNames))]
+    [MemberData(nameof(BuiltInMaps.Names), MemberType = typeof(BuiltInMaps))]
     public void TheBuilderReproducesTheCommittedFilesByteForByte(string map)
     {
         string folder = Directory.CreateTempSubdirectory("cubefront-maps-").FullName;
@@ -24,7 +19,7 @@ public class BuiltInMapTests
             foreach (string kind in new[] { "level.txt", "blocks.bytes", "spawns.txt" })
             {
                 byte[] built = File.ReadAllBytes(Path.Combine(folder, map + "_" + kind));
-                Assert.True(built.AsSpan().SequenceEqual(File.ReadAllBytes(AssetFile(map, kind))),
+                Assert.True(built.AsSpan().SequenceEqual(File.ReadAllBytes(BuiltInMaps.AssetFile(map, kind))),
                     $"{map}_{kind} differs from the committed file: run the map builder and commit its output");
             }
         }
@@ -35,10 +30,10 @@ public class BuiltInMapTests
     }
 
     [Theory]
-    [MemberData(nameof(MapNames))]
+    [MemberData(nameof(BuiltInMaps.Names), MemberType = typeof(BuiltInMaps))]
     public void EveryCommittedSpawnPointStandsOnGroundWithTwoFreeCellsAbove(string map)
     {
-        var store = LoadCommitted(map);
+        var store = BuiltInMaps.LoadCommitted(map);
 
         foreach (Team team in Enum.GetValues<Team>())
             Assert.True(store.SpawnPoints.Count(p => p.Team == team) >= 4, $"{map} has fewer than four {team} spawn points");
@@ -63,21 +58,11 @@ public class BuiltInMapTests
     [MemberData(nameof(MapLooks))]
     public void EachMapIsBuiltOfItsOwnBlocksOnItsBiome(string map, Biome biome, BlockType[] blocks)
     {
-        var store = LoadCommitted(map);
+        var store = BuiltInMaps.LoadCommitted(map);
 
         Assert.Equal(biome, store.levelBiome);
         var used = store.changeMasks.Values.SelectMany(mask => mask).Distinct().ToHashSet();
         foreach (BlockType block in blocks)
             Assert.Contains((byte)block, used);
-    }
-
-    internal static BlockCache LoadCommitted(string map)
-    {
-        var store = new BlockCache();
-        Assert.True(store.LoadLevelFromAsset(File.ReadAllText(AssetFile(map, "level.txt")), map));
-        Assert.True(store.LoadChangesFromAsset(File.ReadAllBytes(AssetFile(map, "blocks.bytes")), map));
-        Assert.True(store.LoadSpawnsFromAsset(File.ReadAllText(AssetFile(map, "spawns.txt")), map));
-        store.Start(store.seed);
-        return store;
     }
 }

@@ -6,14 +6,13 @@ public class GameSceneSteadyStateTests
     [Fact]
     public void AFrameOfStandingStillAllocatesNothing()
     {
-        using var scene = new GameSceneHost();
-        scene.StartSingleplayer("Hills");
-        Assert.True(scene.Host.RunUntil(() => scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0, 600));
+        using var scene = GameScene.Play("Hills");
+        Assert.True(scene.Until(() => scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0, 600));
         // Let the body land, the message line fade and the timers settle into their rhythm.
-        scene.Host.RunSeconds(6);
+        scene.Seconds(6);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.RunFrames(120);
+        scene.Frames(120);
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
 
         Assert.Equal(0, perFrame);

@@ -9,30 +9,23 @@ namespace Cubefront.Game.Tests.Maps;
 public sealed class MapLoadTests : IDisposable
 {
     private readonly TestMapFolder assets = new();
-    private readonly GameSceneHost scene;
 
-    public MapLoadTests()
-    {
-        scene = new GameSceneHost(assets.Root);
-    }
+    public void Dispose() => assets.Dispose();
 
-    public void Dispose()
-    {
-        scene.Dispose();
-        assets.Dispose();
-    }
+    private GameScene Play(string map = TestMapFolder.Map, Action? beforeStart = null) =>
+        GameScene.Play(map, assets: assets.Root, beforeStart: beforeStart);
 
     [Fact]
     public void AMapLoadsItsSettingsMasksSpawnPointsAndSkyBoxThenStarts()
     {
         using var log = Log.Capture();
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
         var store = scene.Store;
 
         Assert.True(store.Started);
         Assert.Equal((99, Biome.Snow, 3, 0.5f, 8, 1),
             (store.seed, store.levelBiome, store.levelOctaves, store.levelFrequency, store.levelAmplitude, store.levelSkyBox));
-        Assert.Equal(MapReaderTests.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
+        Assert.Equal(ChangeRecords.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
         Assert.Equal(
             [new SpawnPoint(new(10.5f, 20, 30.5f), Team.Red), new SpawnPoint(new(-5.5f, 6, 7.5f), Team.Blue), new SpawnPoint(new(0.5f, 4, 0.5f), Team.Unset)],
             store.SpawnPoints);
@@ -48,12 +41,10 @@ public sealed class MapLoadTests : IDisposable
         { "missing blocks asset", a => a.Remove("blocks.bytes"), "Maps/Test_blocks" },
         { "missing spawns asset", a => a.Remove("spawns.txt"), "Maps/Test_spawns" },
         { "unknown biome name", a => a.Level = "99;Tundra;3;0.5;8;1", "biome \"Tundra\"" },
-        { "level with five fields", a => a.Level = "99;Snow;3;0.5;8", "found 5" },
+        { "level with five fields", a => a.Level = "99;Snow;3;0.5;8", "found 5: the sky box is missing" },
         { "spawn record with three fields", a => a.Spawns = "1;10;20;30|2;5;6|", "found 3" },
         { "sky box outside the list", a => a.Level = "99;Snow;3;0.5;8;4", "sky box 4 is not one of the scene's 4" },
         { "negative sky box", a => a.Level = "99;Snow;3;0.5;8;-1", "sky box -1" },
-        { "truncated blocks file", a => a.Blocks = new byte[4108 + 3000], "cut short" },
-        { "garbage blocks file", a => a.Blocks = Enumerable.Range(0, 3 * 4108).Select(i => (byte)(i * 7919 >> 3)).ToArray(), "not a chunk origin" },
     };
 
     [Theory]
@@ -64,8 +55,8 @@ public sealed class MapLoadTests : IDisposable
         spoil(assets);
         using var log = Log.Capture();
 
-        scene.StartSingleplayer(TestMapFolder.Map);
-        scene.Host.RunFrames(3);
+        using var scene = Play();
+        scene.Frames(3);
 
         Assert.False(scene.Store.Started);
         Assert.True(log.Contains(LogLevel.Error, named), string.Join("\n", log.Messages));
@@ -75,11 +66,26 @@ public sealed class MapLoadTests : IDisposable
     }
 
     [Fact]
+    public void ABlocksAssetWithACutShortLastRecordStillLoadsItsWholeRecordsAndStarts()
+    {
+        var blocks = new byte[BlockCache.changeSize + 3000];
+        ChangeRecords.Write(blocks, 0, TestMapFolder.MaskedChunk, 37);
+        assets.Blocks = blocks;
+        using var log = Log.Capture();
+
+        using var scene = Play();
+
+        Assert.True(scene.Store.Started);
+        Assert.Equal(ChangeRecords.Mask(37), scene.Store.changeMasks[TestMapFolder.MaskedChunk]);
+        Assert.True(log.Contains(LogLevel.Warning, "3000 bytes after the last whole change record ignored"));
+    }
+
+    [Fact]
     public void AMapNameWithoutAssetsLeavesTheStoreNotStarted()
     {
         using var log = Log.Capture();
 
-        scene.StartSingleplayer("Atlantis");
+        using var scene = Play("Atlantis");
 
         Assert.False(scene.Store.Started);
         Assert.True(log.Contains(LogLevel.Error, "Maps/Atlantis_level"));
@@ -88,7 +94,7 @@ public sealed class MapLoadTests : IDisposable
     [Fact]
     public void LoadingTwiceKeepsOtherMasksReplacesTheMapsAndDoublesTheSpawnPoints()
     {
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
         var store = scene.Store;
         var edited = new Vector3(16, 0, 16);
         store.SetBlock(edited, (byte)BlockType.Glass, true);
@@ -98,7 +104,7 @@ public sealed class MapLoadTests : IDisposable
 
         Assert.Equal(6, store.SpawnPoints.Count);
         Assert.Equal(store.SpawnPoints.Take(3), store.SpawnPoints.Skip(3));
-        Assert.Equal(MapReaderTests.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
+        Assert.Equal(ChangeRecords.Mask(37), store.changeMasks[TestMapFolder.MaskedChunk]);
         Assert.Equal((byte)BlockType.Glass, store.GetBlock(edited));
         Assert.True(store.Started);
     }
@@ -106,8 +112,7 @@ public sealed class MapLoadTests : IDisposable
     [Fact]
     public void SinglePlayerCreatesSevenBotsAtTheOriginAndMultiplayerNone()
     {
-        BotTemplate.EnsureRegistered();
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play(beforeStart: BotTemplate.EnsureRegistered);
 
         var bots = GameObject.FindAllWithTag(BotTemplate.Tag);
         Assert.Equal(BlockCache.SingleplayerBots, bots.Length);

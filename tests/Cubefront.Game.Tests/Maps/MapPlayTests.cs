@@ -10,28 +10,27 @@ public class MapPlayTests
     private const int Around = 3;
 
     [Theory]
-    [MemberData(nameof(BuiltInMapTests.MapNames), MemberType = typeof(BuiltInMapTests))]
+    [MemberData(nameof(BuiltInMaps.Names), MemberType = typeof(BuiltInMaps))]
     public void ThePlayerSpawnsInTheFirstFrameOnTheMapsGroundAndTheRingShowsTheMap(string map)
     {
-        using var scene = new GameSceneHost();
-        scene.StartSingleplayer(map);
+        using var scene = GameScene.Play(map);
 
         Assert.Same(scene.World.SkyBoxes[scene.Store.levelSkyBox], RenderSettings.Skybox);
         Assert.True(RenderSettings.Fog);
         Assert.Equal(World.ViewDistance, RenderSettings.FogEndDistance);
-        Assert.Equal(World.ViewDistance, Camera.Main!.FarClipPlane);
+        Assert.Equal(World.ViewDistance, scene.MainCamera.FarClipPlane);
 
         Vector3 position = scene.Player.Transform.Position;
         Assert.Contains(position, scene.Store.SpawnPoints.Select(p => p.Position));
-        Assert.True(scene.Host.RunUntil(() => scene.RingIsFull, maxFrames: 20000), "the ring never filled");
+        Assert.True(scene.Until(() => scene.RingIsFull, maxFrames: 20000), "the ring never filled");
 
-        var cell = new Vector3(MathF.Floor(position.X), MathF.Floor(position.Y), MathF.Floor(position.Z));
+        var cell = GameScene.CellOf(position);
         Assert.NotEqual(0, scene.World.GetBlock(cell - Vector3.UnitY));
         Assert.Equal(0, scene.World.GetBlock(cell));
         Assert.Equal(0, scene.World.GetBlock(cell + Vector3.UnitY));
 
         // Every block around the player is the map's: its terrain with its edits.
-        var reference = BuiltInMapTests.LoadCommitted(map);
+        var reference = BuiltInMaps.LoadCommitted(map);
         for (int dx = -Around; dx <= Around; dx++)
             for (int dy = -Around; dy <= Around; dy++)
                 for (int dz = -Around; dz <= Around; dz++)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
-using Cubefront.Game.Tests.Networking;
 
 namespace Cubefront.Game.Tests.Maps;
 
@@ -54,7 +53,9 @@ public class MapReaderTests
     [InlineData("1234;Forest;2;0.25;10;0", "biome \"Forest\"", 1234)]
     [InlineData("1234;hills;2;0.25;10;0", "biome \"hills\"", 1234)]
     [InlineData("1234;1.5;2;0.25;10;0", "biome \"1.5\"", 1234)]
-    [InlineData("1234;Hills;2;0.25;10", "found 5", 1)]
+    [InlineData("1234;Hills;2;0.25;10", "found 5: the sky box is missing", 1234)]
+    [InlineData("77;Desert", "found 2: the octaves is missing", 77)]
+    [InlineData("", "seed \"\"", 1)]
     [InlineData("99;Hills;33;0.25;10;0", "33 octaves", 99)]
     [InlineData("99;Hills;2000000000;0.25;10;0", "2000000000 octaves", 99)]
     [InlineData("99;Hills;two;0.25;10;0", "octaves \"two\"", 99)]
@@ -72,83 +73,80 @@ public class MapReaderTests
         Assert.Equal(seedAfter, store.seed);
     }
 
+    [Fact]
+    public void ALevelTextCutShortKeepsEveryFieldBeforeTheMissingOne()
+    {
+        var store = new BlockCache { levelSkyBox = 3 };
+
+        Assert.False(store.LoadLevelFromAsset("-9;Jungle;4;0.5;12", "level"));
+
+        Assert.Equal((-9, Biome.Jungle, 4, 0.5f, 12, 3),
+            (store.seed, store.levelBiome, store.levelOctaves, store.levelFrequency, store.levelAmplitude, store.levelSkyBox));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4108, 1)]
     [InlineData(8217, 2)]
     [InlineData(4108 + 11, 1)]
-    public void WholeChangeRecordsAreReadAndAShortTailIsIgnored(int length, int records)
+    [InlineData(4108 + 12, 1)]
+    [InlineData(4108 + 4107, 1)]
+    public void WholeChangeRecordsAreReadAndAnyTailIsIgnored(int length, int records)
     {
         var bytes = new byte[length];
         for (int i = 0; i < records; i++)
-            WriteRecord(bytes, i, new Vector3(16 * i, -16, 32), (byte)(i + 1));
+            ChangeRecords.Write(bytes, i, new Vector3(16 * i, -16, 32), (byte)(i + 1));
         var store = new BlockCache();
         using var log = Log.Capture();
 
         Assert.True(store.LoadChangesFromAsset(bytes, "blocks"));
 
         Assert.Contains($"Read {length} bytes for {records} changes", log.Messages);
+        int tail = length - records * BlockCache.changeSize;
+        Assert.Equal(tail > 0, log.Contains(LogLevel.Warning, $"blocks: {tail} bytes after the last whole change record ignored"));
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal(records, store.changeMasks.Count);
         for (int i = 0; i < records; i++)
-            Assert.Equal(Mask((byte)(i + 1)), store.changeMasks[new Vector3(16 * i, -16, 32)]);
+            Assert.Equal(ChangeRecords.Mask((byte)(i + 1)), store.changeMasks[new Vector3(16 * i, -16, 32)]);
     }
 
     [Fact]
     public void ALaterRecordReplacesTheMaskOfItsChunkAndOtherMasksStay()
     {
         var store = new BlockCache();
-        store.changeMasks[new Vector3(0, 0, 0)] = Mask(5);
-        store.changeMasks[new Vector3(16, 0, 0)] = Mask(6);
+        store.changeMasks[new Vector3(0, 0, 0)] = ChangeRecords.Mask(5);
+        store.changeMasks[new Vector3(16, 0, 0)] = ChangeRecords.Mask(6);
         var bytes = new byte[2 * BlockCache.changeSize];
-        WriteRecord(bytes, 0, new Vector3(0, 0, 0), 7);
-        WriteRecord(bytes, 1, new Vector3(0, 0, 0), 8);
+        ChangeRecords.Write(bytes, 0, new Vector3(0, 0, 0), 7);
+        ChangeRecords.Write(bytes, 1, new Vector3(0, 0, 0), 8);
 
         Assert.True(store.LoadChangesFromAsset(bytes, "blocks"));
 
-        Assert.Equal(Mask(8), store.changeMasks[new Vector3(0, 0, 0)]);
-        Assert.Equal(Mask(6), store.changeMasks[new Vector3(16, 0, 0)]);
+        Assert.Equal(ChangeRecords.Mask(8), store.changeMasks[new Vector3(0, 0, 0)]);
+        Assert.Equal(ChangeRecords.Mask(6), store.changeMasks[new Vector3(16, 0, 0)]);
     }
 
-    public static TheoryData<string, byte[], string> BadBlocksFiles()
+    [Fact]
+    public void ARecordOffTheChunkGridIsStoredUnderTheOriginItNames()
     {
-        var truncated = new byte[BlockCache.changeSize + 2000];
-        WriteRecord(truncated, 0, new Vector3(0, 0, 0), 1);
-        truncated[BlockCache.changeSize] = 16;
-
-        var garbage = new byte[2 * BlockCache.changeSize];
-        new Random(5).NextBytes(garbage);
-
-        var offOrigin = new byte[BlockCache.changeSize];
-        WriteRecord(offOrigin, 0, new Vector3(16, 5, 0), 1);
-
-        return new()
-        {
-            { "truncated", truncated, "cut short" },
-            { "garbage", garbage, "not a chunk origin" },
-            { "origin off the chunk grid", offOrigin, "(16, 5, 0), which is not a chunk origin" },
-        };
-    }
-
-    [Theory]
-    [MemberData(nameof(BadBlocksFiles))]
-    public void ABadBlocksFileIsLoggedAndAddsNoMaskAfterTheFault(string kind, byte[] bytes, string named)
-    {
-        _ = kind;
+        var bytes = new byte[2 * BlockCache.changeSize];
+        ChangeRecords.Write(bytes, 0, new Vector3(16, 5, 0), 1);
+        ChangeRecords.Write(bytes, 1, new Vector3(32, 0, -16), 2);
         var store = new BlockCache();
         using var log = Log.Capture();
 
-        Assert.False(store.LoadChangesFromAsset(bytes, "Maps/Test_blocks"));
+        Assert.True(store.LoadChangesFromAsset(bytes, "Maps/Test_blocks"));
 
-        Assert.True(log.Contains(LogLevel.Error, "Maps/Test_blocks"));
-        Assert.True(log.Contains(LogLevel.Error, named));
-        Assert.Empty(store.changeMasks);
+        Assert.Equal(ChangeRecords.Mask(1), store.changeMasks[new Vector3(16, 5, 0)]);
+        Assert.Equal(ChangeRecords.Mask(2), store.changeMasks[new Vector3(32, 0, -16)]);
+        Assert.True(log.Contains(LogLevel.Warning, "Maps/Test_blocks: 1 change records name an origin off the chunk grid"));
     }
 
     [Fact]
     public void EveryMaskByteOtherThanNoChangeLoadsAsTheBlockItNames()
     {
         var bytes = new byte[BlockCache.changeSize];
-        WriteRecord(bytes, 0, new Vector3(16, 0, -32), 1);
+        ChangeRecords.Write(bytes, 0, new Vector3(16, 0, -32), 1);
         bytes[12 + 100] = 61;
         bytes[12 + 101] = 200;
         bytes[12 + 102] = 254;
@@ -213,21 +211,5 @@ public class MapReaderTests
         Assert.True(store.LoadSpawnsFromAsset($"1;10;20;30|{team};5;6;7|", "spawns"));
 
         Assert.Equal([new SpawnPoint(new(10, 20, 30), Team.Red), new SpawnPoint(new(5, 6, 7), (Team)team)], store.SpawnPoints);
-    }
-
-    internal static byte[] Mask(byte block)
-    {
-        var mask = Enumerable.Repeat(BlockCache.NOCHANGE, 4096).ToArray();
-        mask[block] = block;
-        return mask;
-    }
-
-    internal static void WriteRecord(byte[] bytes, int record, Vector3 origin, byte block)
-    {
-        int start = record * BlockCache.changeSize;
-        BitConverter.TryWriteBytes(bytes.AsSpan(start), (int)origin.X);
-        BitConverter.TryWriteBytes(bytes.AsSpan(start + 4), (int)origin.Y);
-        BitConverter.TryWriteBytes(bytes.AsSpan(start + 8), (int)origin.Z);
-        Mask(block).CopyTo(bytes, start + 12);
     }
 }

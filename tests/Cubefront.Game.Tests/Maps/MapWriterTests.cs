@@ -3,7 +3,6 @@ using System.Text;
 using Cubefront.Engine;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
-using Cubefront.Game.Tests.Networking;
 
 namespace Cubefront.Game.Tests.Maps;
 
@@ -29,8 +28,8 @@ public sealed class MapWriterTests : IDisposable
     public void SavedFilesUseTheFixedNotationAndReadBackAsAMap()
     {
         var store = new BlockCache { seed = -42, levelBiome = Biome.Snow, levelOctaves = 3, levelFrequency = 1.5f, levelAmplitude = 24, levelSkyBox = 2 };
-        store.changeMasks[new Vector3(-16, 32, 0)] = MapReaderTests.Mask(9);
-        store.changeMasks[new Vector3(-32, 0, 16)] = MapReaderTests.Mask(43);
+        store.changeMasks[new Vector3(-16, 32, 0)] = ChangeRecords.Mask(9);
+        store.changeMasks[new Vector3(-32, 0, 16)] = ChangeRecords.Mask(43);
         store.SpawnPoints.Add(new SpawnPoint(new(1.5f, 0.00001f, 12345678f), Team.Red));
         store.SpawnPoints.Add(new SpawnPoint(new(-3, 0.0001f, 12), Team.Unset));
 
@@ -57,15 +56,15 @@ public sealed class MapWriterTests : IDisposable
     public void ChangeRecordsAreLittleEndianAndInOriginOrder()
     {
         var store = new BlockCache();
-        store.changeMasks[new Vector3(16, 0, 0)] = MapReaderTests.Mask(1);
-        store.changeMasks[new Vector3(-16, 48, -256)] = MapReaderTests.Mask(2);
+        store.changeMasks[new Vector3(16, 0, 0)] = ChangeRecords.Mask(1);
+        store.changeMasks[new Vector3(-16, 48, -256)] = ChangeRecords.Mask(2);
 
         Assert.True(store.SaveFiles(Prefix));
 
         byte[] bytes = File.ReadAllBytes(Prefix + "_blocks.bytes");
         Assert.Equal(2 * 4108, bytes.Length);
         Assert.Equal(new byte[] { 0xF0, 0xFF, 0xFF, 0xFF, 48, 0, 0, 0, 0x00, 0xFF, 0xFF, 0xFF }, bytes[..12]);
-        Assert.Equal(MapReaderTests.Mask(2), bytes[12..4108]);
+        Assert.Equal(ChangeRecords.Mask(2), bytes[12..4108]);
         Assert.Equal(new byte[] { 16, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, bytes[4108..4120]);
     }
 
@@ -99,7 +98,7 @@ public sealed class MapWriterTests : IDisposable
     public void ASaveThatFailsOnAnyFileLeavesThePreviousSaveWhole(string inTheWay)
     {
         var previous = new BlockCache { seed = 77 };
-        previous.changeMasks[new Vector3(0, 16, 0)] = MapReaderTests.Mask(3);
+        previous.changeMasks[new Vector3(0, 16, 0)] = ChangeRecords.Mask(3);
         previous.SpawnPoints.Add(new SpawnPoint(new(1, 2, 3), Team.Blue));
         string[] names = ["_level.txt", "_blocks.bytes", "_spawns.txt"];
         if (inTheWay != "_spawns.txt")
@@ -108,7 +107,7 @@ public sealed class MapWriterTests : IDisposable
         Directory.CreateDirectory(Prefix + inTheWay);
 
         var edited = new BlockCache { seed = 78 };
-        edited.changeMasks[new Vector3(0, 16, 0)] = MapReaderTests.Mask(9);
+        edited.changeMasks[new Vector3(0, 16, 0)] = ChangeRecords.Mask(9);
         using var log = Log.Capture();
 
         Assert.False(edited.SaveFiles(Prefix));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Terrain;
+using Cubefront.Game.UI;
 
 namespace Cubefront.Game.Tests.Maps;
 
@@ -8,12 +9,11 @@ namespace Cubefront.Game.Tests.Maps;
 public sealed class WorldSaveTests : IDisposable
 {
     private readonly TestMapFolder assets = new();
-    private readonly GameSceneHost scene;
+    private readonly GameScene scene;
 
     public WorldSaveTests()
     {
-        scene = new GameSceneHost(assets.Root);
-        scene.StartSingleplayer(TestMapFolder.Map);
+        scene = GameScene.Play(TestMapFolder.Map, assets: assets.Root);
     }
 
     public void Dispose()
@@ -65,6 +65,24 @@ public sealed class WorldSaveTests : IDisposable
         Assert.StartsWith("1;10.5;20;30.5|", File.ReadAllText(DataFolder + "/Keep_spawns.txt"));
         Assert.Equal(["Keep_blocks.bytes", "Keep_level.txt", "Keep_spawns.txt"],
             Directory.GetFiles(DataFolder, "Keep*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Keep", SaveButton.SavedMessage)]
+    [InlineData("../escape", SaveButton.FailedMessage)]
+    public void TheSaveButtonClosesTheMenuAndSaysWhetherTheWorldWasSaved(string worldName, string message)
+    {
+        Prefs.SetString(BlockCache.WorldNameKey, worldName);
+        UIManager.ToggleMenu();
+        scene.Host.RunFrames(1);
+
+        Assert.True(scene.Host.Click("Save Button"));
+
+        Assert.False(UIManager.WindowsOpen);
+        var line = GameObject.Find("HUD Message")!.GetComponent<UILabel>()!;
+        Assert.True(line.Enabled);
+        Assert.Equal(message, line.Text);
+        Assert.Equal(message == SaveButton.SavedMessage, File.Exists(DataFolder + "/Keep_level.txt"));
     }
 
     [Theory]

@@ -3,8 +3,6 @@ using Cubefront.Engine;
 using Cubefront.Game.Content;
 using Cubefront.Game.Misc;
 using Cubefront.Game.Player;
-using Cubefront.Game.Tests.Player;
-using Cubefront.Game.Tests.UI;
 using Cubefront.Game.UI;
 
 namespace Cubefront.Game.Tests.Misc;
@@ -21,32 +19,32 @@ public class GunDropTests
     [Fact]
     public void WalkingIntoADropShowsItsGunFPicksItUpAndWalkingOutHidesTheButton()
     {
-        using var rig = new GameRig();
-        rig.Weapons.SelectWeapon(Weapon.AK47);
-        rig.Stand(GameRig.SkyCell);
-        var drop = Drop(rig.Player.Transform.Position + new Vector3(3, 0, 0), Weapon.SniperRifle);
+        using var scene = GameScene.Play("Hills");
+        scene.Weapons.SelectWeapon(Weapon.AK47);
+        scene.StopAt(GameScene.SkyCell);
+        var drop = Drop(scene.Player.Transform.Position + new Vector3(3, 0, 0), Weapon.SniperRifle);
         Assert.NotNull(drop.Transform.Find("SniperRifle"));
-        rig.Host.RunFrames(2);
+        scene.Frames(2);
         Assert.False(UIManager.PickUpWeaponButton!.ActiveSelf);
 
         // F does nothing while the button is hidden.
-        HudWidgetTests.Press(rig, Key.F);
-        Assert.Equal(Weapon.AK47, rig.Weapons.SelectedWeapon);
+        scene.Press(Key.F);
+        Assert.Equal(Weapon.AK47, scene.Weapons.SelectedWeapon);
 
-        rig.Player.Transform.Position += new Vector3(2.5f, 0, 0);
-        rig.Host.RunFrames(2);
+        scene.Player.Transform.Position += new Vector3(2.5f, 0, 0);
+        scene.Frames(2);
         Assert.True(UIManager.PickUpWeaponButton.ActiveSelf);
         var label = UIManager.PickUpWeaponButton.Transform.Find("Label")!.GameObject.GetComponent<UILabel>()!;
         Assert.Equal("Tap to pick up\nSniperRifle", label.Text);
 
-        rig.Player.Transform.Position -= new Vector3(2.5f, 0, 0);
-        rig.Host.RunFrames(2);
+        scene.Player.Transform.Position -= new Vector3(2.5f, 0, 0);
+        scene.Frames(2);
         Assert.False(UIManager.PickUpWeaponButton.ActiveSelf);
 
-        rig.Player.Transform.Position += new Vector3(2.5f, 0, 0);
-        rig.Host.RunFrames(2);
-        HudWidgetTests.Press(rig, Key.F);
-        Assert.Equal((Weapon.SniperRifle, 10, 60), (rig.Weapons.SelectedWeapon, rig.Weapons.Ammo, rig.Weapons.TotalAmmo));
+        scene.Player.Transform.Position += new Vector3(2.5f, 0, 0);
+        scene.Frames(2);
+        scene.Press(Key.F);
+        Assert.Equal((Weapon.SniperRifle, 10, 60), (scene.Weapons.SelectedWeapon, scene.Weapons.Ammo, scene.Weapons.TotalAmmo));
         Assert.True(drop.GameObject.IsDestroyed);
         Assert.False(UIManager.PickUpWeaponButton.ActiveSelf);
     }
@@ -54,18 +52,18 @@ public class GunDropTests
     [Fact]
     public void ADropThatExpiredWhileInReachLeavesTheButtonDoingNothingButHideItself()
     {
-        using var rig = new GameRig();
-        rig.Weapons.SelectWeapon(Weapon.AK47);
-        rig.Stand(GameRig.SkyCell);
-        Drop(rig.Player.Transform.Position, Weapon.Shotgun);
-        rig.Host.RunFrames(2);
+        using var scene = GameScene.Play("Hills");
+        scene.Weapons.SelectWeapon(Weapon.AK47);
+        scene.StopAt(GameScene.SkyCell);
+        Drop(scene.Player.Transform.Position, Weapon.Shotgun);
+        scene.Frames(2);
         Assert.True(UIManager.PickUpWeaponButton!.ActiveSelf);
 
-        rig.Host.RunSeconds(61);
+        scene.Seconds(61);
         Assert.True(UIManager.PickUpWeaponButton.ActiveSelf);
         UIManager.PickUpWeaponButton.GetComponent<PickUpGun>()!.PickUp();
 
-        Assert.Equal(Weapon.AK47, rig.Weapons.SelectedWeapon);
+        Assert.Equal(Weapon.AK47, scene.Weapons.SelectedWeapon);
         Assert.False(UIManager.PickUpWeaponButton.ActiveSelf);
     }
 
@@ -75,12 +73,12 @@ public class GunDropTests
     [InlineData(false, 300f, false)]
     public void ADropRemovesItselfAfter60SecondsUnlessItIsAPreview(bool expires, float seconds, bool gone)
     {
-        using var rig = new GameRig();
-        var drop = Drop(GameRig.SkyCell + new Vector3(0, 20, 0), Weapon.M16);
+        using var scene = GameScene.Play("Hills");
+        var drop = Drop(GameScene.SkyCell + new Vector3(0, 20, 0), Weapon.M16);
         drop.Expires = expires;
-        rig.Host.RunFrames(1);
+        scene.Frames(1);
 
-        rig.Host.RunSeconds(seconds);
+        scene.Seconds(seconds);
 
         Assert.Equal(gone, drop.GameObject.IsDestroyed);
     }
@@ -88,10 +86,10 @@ public class GunDropTests
     [Fact]
     public void AWeaponWithoutAModelLeavesTheDropBareWithALogLine()
     {
-        using var rig = new GameRig();
+        using var scene = GameScene.Play("Hills");
         using var log = Log.Capture();
 
-        var drop = Drop(GameRig.SkyCell, Weapon.None);
+        var drop = Drop(GameScene.SkyCell, Weapon.None);
 
         Assert.Equal(Weapon.None, drop.DroppedWeapon);
         Assert.True(log.Contains("no gun model \"Gun Models/None\""));

@@ -9,7 +9,7 @@ public class ChunkDataReplyTests
     [Theory]
     [InlineData(ChunkDataReplies.Length)]
     [InlineData(4129)]
-    public void A_reply_gives_the_origin_and_the_change_mask(int totalLength)
+    public void AReplyGivesTheOriginAndTheChangeMask(int totalLength)
     {
         byte[] received = ChunkDataReplies.Build("16;-32;48;", 4096, ChunkDataReplies.Compress(ChunkDataReplies.Mask()), totalLength);
 
@@ -19,7 +19,7 @@ public class ChunkDataReplyTests
     }
 
     [Fact]
-    public void The_origin_may_fill_all_31_bytes_before_the_length()
+    public void TheOriginMayFillAll31BytesBeforeTheLength()
     {
         string origin = "-1.234568E+07;-1.234568E+07;0;";
         Assert.Equal(30, origin.Length);
@@ -32,7 +32,7 @@ public class ChunkDataReplyTests
     [InlineData(1)]
     [InlineData(36)]
     [InlineData(1055)]
-    public void A_reply_shorter_than_1056_bytes_is_dropped_with_a_log_line(int length)
+    public void AReplyShorterThan1056BytesIsDroppedWithALogLine(int length)
     {
         using var log = Log.Capture();
         Assert.False(ServerBodies.TryParseChunkData(ChunkDataReplies.Valid()[..length], out _));
@@ -40,7 +40,7 @@ public class ChunkDataReplyTests
     }
 
     [Fact]
-    public void A_reply_whose_stream_does_not_decompress_is_dropped_with_a_log_line()
+    public void AReplyWhoseStreamDoesNotDecompressIsDroppedWithALogLine()
     {
         using var log = Log.Capture();
         byte[] received = ChunkDataReplies.Build("0;0;0;", 4096, "not a bzip2 stream"u8.ToArray());
@@ -53,7 +53,7 @@ public class ChunkDataReplyTests
     }
 
     [Fact]
-    public void A_reply_whose_mask_is_not_4096_bytes_is_dropped_with_a_log_line()
+    public void AReplyWhoseMaskIsNot4096BytesIsDroppedWithALogLine()
     {
         using var log = Log.Capture();
         byte[] received = ChunkDataReplies.Build("0;0;0;", 8192, ChunkDataReplies.Compress(new byte[8192]));
@@ -65,7 +65,7 @@ public class ChunkDataReplyTests
     [Theory]
     [InlineData("0;0;", "field 2 (origin z)")]
     [InlineData("0;x;0;", "field 1 (origin y) \"x\" is not a real")]
-    public void A_reply_with_a_bad_origin_is_dropped_with_a_log_line(string origin, string fault)
+    public void AReplyWithABadOriginIsDroppedWithALogLine(string origin, string fault)
     {
         using var log = Log.Capture();
         Assert.False(ServerBodies.TryParseChunkData(ChunkDataReplies.Build(origin, 4096, ChunkDataReplies.Compress(ChunkDataReplies.Mask())), out _));

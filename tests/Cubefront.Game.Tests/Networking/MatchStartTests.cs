@@ -3,7 +3,7 @@ using Cubefront.Engine;
 using Cubefront.Game.Controls;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
-using Cubefront.Game.Tests.Maps;
+using Cubefront.Engine.Hosting;
 
 namespace Cubefront.Game.Tests.Networking;
 
@@ -11,18 +11,10 @@ namespace Cubefront.Game.Tests.Networking;
 public sealed class MatchStartTests : IDisposable
 {
     private readonly TestMapFolder assets = new();
-    private readonly GameSceneHost scene;
 
-    public MatchStartTests()
-    {
-        scene = new GameSceneHost(assets.Root);
-    }
+    public void Dispose() => assets.Dispose();
 
-    public void Dispose()
-    {
-        scene.Dispose();
-        assets.Dispose();
-    }
+    private GameScene Play() => GameScene.Play(TestMapFolder.Map, assets: assets.Root);
 
     [Theory]
     [InlineData(null, false)]
@@ -32,6 +24,7 @@ public sealed class MatchStartTests : IDisposable
     [InlineData(-1, false)]
     public void SingleplayerIsThePreferenceOneReadAtEveryCall(int? stored, bool singleplayer)
     {
+        using var host = new HeadlessHost();
         Assert.False(NetworkManager.IsSingleplayer);
         if (stored is { } value) Prefs.SetInt(NetworkManager.SingleplayerKey, value);
 
@@ -45,6 +38,7 @@ public sealed class MatchStartTests : IDisposable
     [InlineData(2, GameType.CTF)]
     public void TheGameTypeIsThePreferenceReadAtEveryCall(int? stored, GameType expected)
     {
+        using var host = new HeadlessHost();
         if (stored is { } value) Prefs.SetInt(NetworkManager.GameTypeKey, value);
 
         Assert.Equal(expected, NetworkManager.CurrentGameType);
@@ -53,14 +47,14 @@ public sealed class MatchStartTests : IDisposable
     [Fact]
     public void SinglePlayerPlacesThePlayerAtASpawnPointInTheFirstFrameAndQueuesNothing()
     {
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
 
         Assert.Contains(scene.Player.Transform.Position, scene.Store.SpawnPoints.Select(p => p.Position));
         Assert.False(GameObject.Find("Connecting Panel")?.ActiveSelf ?? false);
         Assert.Equal(2197, scene.World.TerrainToCreateList.Count);
-        scene.NetworkManager.SetBlock(new Vector3(12, 40, -3), (byte)BlockType.Plank);
-        Assert.True(scene.NetworkManager.ResponseQueue.IsEmpty);
-        Assert.Equal(Team.Unset, scene.NetworkManager.Team);
+        scene.Network.SetBlock(new Vector3(12, 40, -3), (byte)BlockType.Plank);
+        Assert.True(scene.Network.ResponseQueue.IsEmpty);
+        Assert.Equal(Team.Unset, scene.Network.Team);
     }
 
     [Theory]
@@ -68,21 +62,20 @@ public sealed class MatchStartTests : IDisposable
     [InlineData(false)]
     public void TheStartKeepsThePlayersHealthAndControlsInEitherMode(bool singleplayer)
     {
-        if (singleplayer) scene.StartSingleplayer(TestMapFolder.Map);
-        else scene.Start();
+        using var scene = singleplayer ? Play() : GameScene.Connect(assets.Root);
 
-        Assert.NotNull(scene.NetworkManager.healthController);
-        Assert.Same(scene.Player.GetComponent<HealthController>(), scene.NetworkManager.healthController);
-        Assert.NotNull(scene.NetworkManager.playerController);
-        Assert.Same(scene.Player.GetComponent<PlayerController>(), scene.NetworkManager.playerController);
+        Assert.NotNull(scene.Network.healthController);
+        Assert.Same(scene.Player.GetComponent<HealthController>(), scene.Network.healthController);
+        Assert.NotNull(scene.Network.playerController);
+        Assert.Same(scene.Player.GetComponent<PlayerController>(), scene.Network.playerController);
     }
 
     [Fact]
     public void AMapWithoutSpawnPointsNeverMovesThePlayer()
     {
         assets.Spawns = "";
-        scene.StartSingleplayer(TestMapFolder.Map);
-        scene.Host.RunFrames(5);
+        using var scene = Play();
+        scene.Frames(5);
 
         Assert.True(scene.Store.Started);
         Assert.Equal(Vector3.Zero, scene.Player.Transform.Position);
@@ -92,11 +85,10 @@ public sealed class MatchStartTests : IDisposable
     [Fact]
     public void WithoutTheSingleplayerKeyTheGameTriesToConnectAndWaitsOnTheConnectingPanel()
     {
-        Prefs.SetString(NetworkManager.MapKey, TestMapFolder.Map);
         using var log = Log.Capture();
 
-        scene.Start();
-        scene.Host.RunFrames(3);
+        using var scene = GameScene.Connect(assets.Root, beforeStart: () => Prefs.SetString(NetworkManager.MapKey, TestMapFolder.Map));
+        scene.Frames(3);
 
         Assert.True(RelayServerWait(() => log.Contains("Connect attempt: 0")));
         Assert.True(log.Contains(LogLevel.Warning, "No game server address in the preference \"IPAddress\""));
@@ -110,11 +102,11 @@ public sealed class MatchStartTests : IDisposable
     [Fact]
     public void InMultiplayerSetBlockQueuesTheServerMessage()
     {
-        scene.Start();
+        using var scene = GameScene.Connect(assets.Root);
 
-        scene.NetworkManager.SetBlock(new Vector3(12, 40, -3), (byte)BlockType.Plank);
+        scene.Network.SetBlock(new Vector3(12, 40, -3), (byte)BlockType.Plank);
 
-        Assert.True(scene.NetworkManager.ResponseQueue.TryDequeue(out Response message));
+        Assert.True(scene.Network.ResponseQueue.TryDequeue(out Response message));
         Assert.Equal((PacketID.SetBlock, "12;40;-3;9;"), (message.PacketId, message.Body));
         Assert.Equal([5, .. "12;40;-3;9;"u8.ToArray()], NetworkManager.EncodeResponse(message));
     }
@@ -122,12 +114,12 @@ public sealed class MatchStartTests : IDisposable
     [Fact]
     public void QueuedActionsRunOnePerFrameFirstInFirstOut()
     {
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
         var ran = new List<(string Action, int Frame)>();
         foreach (string name in new[] { "first", "second", "third" })
-            scene.NetworkManager.QueueOnMainThread(() => ran.Add((name, Time.FrameCount)));
+            scene.Network.QueueOnMainThread(() => ran.Add((name, Time.FrameCount)));
 
-        scene.Host.RunFrames(4);
+        scene.Frames(4);
 
         Assert.Equal(["first", "second", "third"], ran.Select(r => r.Action));
         Assert.Equal([ran[0].Frame, ran[0].Frame + 1, ran[0].Frame + 2], ran.Select(r => r.Frame));
@@ -136,9 +128,9 @@ public sealed class MatchStartTests : IDisposable
     [Fact]
     public void ActionsQueuedFromOtherThreadsAllRunOnTheMainThreadOnce()
     {
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
         int mainThread = Environment.CurrentManagedThreadId;
-        var networkManager = scene.NetworkManager;
+        var networkManager = scene.Network;
         var ran = new List<int>();
         var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
         {
@@ -155,7 +147,7 @@ public sealed class MatchStartTests : IDisposable
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
 
-        scene.Host.RunFrames(200);
+        scene.Frames(200);
 
         Assert.Equal(Enumerable.Range(0, 200), ran.Order());
         // Each thread's actions keep their own order.
@@ -166,25 +158,25 @@ public sealed class MatchStartTests : IDisposable
     [Fact]
     public void PausingASinglePlayerGameDisconnectsAndLoadsTheServerListResumingDoesNothing()
     {
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
         using var log = Log.Capture();
 
         scene.Host.Backend.IsMinimized = true;
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
 
         Assert.Contains("Disconnected", log.Messages);
         Assert.Equal("Server List", scene.Host.ActiveScene);
 
         scene.Host.LoadScene(Scenes.GameSceneBuilder.SceneName);
         scene.Host.Backend.IsMinimized = false;
-        scene.Host.RunFrames(2);
+        scene.Frames(2);
         Assert.Equal(Scenes.GameSceneBuilder.SceneName, scene.Host.ActiveScene);
     }
 
     [Fact]
     public void QuittingDisconnects()
     {
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
         using var log = Log.Capture();
 
         scene.Host.Loop.Shutdown();
@@ -195,10 +187,10 @@ public sealed class MatchStartTests : IDisposable
     [Fact]
     public void WithoutAConnectionASentMessageIsDroppedWithALogLine()
     {
-        scene.StartSingleplayer(TestMapFolder.Map);
+        using var scene = Play();
         using var log = Log.Capture();
 
-        scene.NetworkManager.SendResponse(PacketID.Shoot, "");
+        scene.Network.SendResponse(PacketID.Shoot, "");
 
         Assert.True(log.Contains(LogLevel.Warning, "Shoot dropped"));
     }

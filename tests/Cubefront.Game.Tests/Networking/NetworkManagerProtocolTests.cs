@@ -8,7 +8,7 @@ namespace Cubefront.Game.Tests.Networking;
 public class NetworkManagerProtocolTests
 {
     [Fact]
-    public void A_message_is_sent_as_its_id_byte_followed_by_its_ascii_body()
+    public void AMessageIsSentAsItsIdByteFollowedByItsAsciiBody()
     {
         Assert.Equal([5, .. "12;40;-3;9;"u8.ToArray()],
             NetworkManager.EncodeResponse(new Response(PacketID.SetBlock, "12;40;-3;9;")));
@@ -17,7 +17,7 @@ public class NetworkManagerProtocolTests
     }
 
     [Fact]
-    public void Characters_outside_ascii_are_sent_and_read_as_question_marks()
+    public void CharactersOutsideAsciiAreSentAndReadAsQuestionMarks()
     {
         Assert.Equal([15, .. "1;J?rg;"u8.ToArray()],
             NetworkManager.EncodeResponse(new Response(PacketID.Hello, "1;Jörg;")));
@@ -28,13 +28,13 @@ public class NetworkManagerProtocolTests
     [InlineData(new byte[] { 1, (byte)'7', (byte)';', (byte)'C', (byte)';' }, "7;C;")]
     [InlineData(new byte[] { 14 }, "")]
     [InlineData(new byte[0], "")]
-    public void The_body_text_is_everything_after_the_id_byte(byte[] received, string expected)
+    public void TheBodyTextIsEverythingAfterTheIdByte(byte[] received, string expected)
     {
         Assert.Equal(expected, NetworkManager.GetBodyText(received));
     }
 
     [Fact]
-    public void A_change_mask_decompresses_to_its_4096_bytes_ignoring_the_padding()
+    public void AChangeMaskDecompressesToIts4096BytesIgnoringThePadding()
     {
         byte[] reply = ChunkDataReplies.Valid();
         Assert.Equal(ChunkDataReplies.Mask(), NetworkManager.UnzipBytes(reply[32..]));
@@ -46,7 +46,7 @@ public class NetworkManagerProtocolTests
     [InlineData(0)]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
-    public void A_mask_length_other_than_4096_is_dropped_with_a_log_line(int declaredLength)
+    public void AMaskLengthOtherThan4096IsDroppedWithALogLine(int declaredLength)
     {
         using var log = Log.Capture();
         byte[] part = ChunkDataReplies.Valid()[32..];
@@ -57,7 +57,7 @@ public class NetworkManagerProtocolTests
     }
 
     [Fact]
-    public void A_stream_that_ends_before_4096_bytes_is_dropped_with_a_log_line()
+    public void AStreamThatEndsBefore4096BytesIsDroppedWithALogLine()
     {
         using var log = Log.Capture();
         byte[] part = ChunkDataReplies.Build("0;0;0;", 4096, ChunkDataReplies.Compress(new byte[100]))[32..];
@@ -74,7 +74,7 @@ public class NetworkManagerProtocolTests
     [InlineData(20)]
     [InlineData(40)]
     [InlineData(-1)]
-    public void A_corrupt_stream_is_dropped_with_a_log_line(int corruptedByte)
+    public void ACorruptStreamIsDroppedWithALogLine(int corruptedByte)
     {
         using var log = Log.Capture();
         byte[] stream = ChunkDataReplies.Compress(ChunkDataReplies.Mask());
@@ -89,7 +89,7 @@ public class NetworkManagerProtocolTests
     }
 
     [Fact]
-    public void Bytes_too_few_to_hold_the_length_are_dropped_with_a_log_line()
+    public void BytesTooFewToHoldTheLengthAreDroppedWithALogLine()
     {
         using var log = Log.Capture();
         Assert.Null(NetworkManager.UnzipBytes([0, 16]));

@@ -25,7 +25,7 @@ public class OutgoingMessagesTests
 
     [Theory]
     [MemberData(nameof(Messages))]
-    public void Each_message_fills_its_format_in_the_fixed_notation_under_a_decimal_comma_language(
+    public void EachMessageFillsItsFormatInTheFixedNotationUnderADecimalCommaLanguage(
         Func<Response> build, PacketID expectedId, string expectedBody)
     {
         Response response = DecimalCommaCulture.Run(build);
@@ -34,14 +34,14 @@ public class OutgoingMessagesTests
     }
 
     [Fact]
-    public void A_name_holding_separators_cannot_shift_the_fields_after_it()
+    public void ANameHoldingSeparatorsCannotShiftTheFieldsAfterIt()
     {
         Response hello = OutgoingMessages.Hello(7, "A;b|c", Vector3.Zero, 0);
         Assert.Equal("7;A?b?c;0;0;0;0;", hello.Body);
     }
 
     [Fact]
-    public void What_the_client_writes_its_readers_read_back()
+    public void WhatTheClientWritesItsReadersReadBack()
     {
         var position = new Vector3(-1234.567f, 0.00001f, 98765432f);
         Response block = OutgoingMessages.SetBlock(position, BlockType.Plank);

@@ -5,7 +5,7 @@ namespace Cubefront.Game.Tests.Networking;
 public class ResponseQueueTests
 {
     [Fact]
-    public void Messages_leave_in_the_order_they_were_queued()
+    public void MessagesLeaveInTheOrderTheyWereQueued()
     {
         var queue = new ResponseQueue(() => false);
         queue.Enqueue(new Response(PacketID.Shoot, ""));
@@ -20,7 +20,7 @@ public class ResponseQueueTests
     }
 
     [Fact]
-    public void Appends_are_dropped_only_while_the_game_is_single_player()
+    public void AppendsAreDroppedOnlyWhileTheGameIsSinglePlayer()
     {
         bool singleplayer = true;
         var queue = new ResponseQueue(() => singleplayer);
@@ -35,7 +35,7 @@ public class ResponseQueueTests
     }
 
     [Fact]
-    public async Task Appends_from_several_threads_are_all_kept_while_another_thread_takes()
+    public async Task AppendsFromSeveralThreadsAreAllKeptWhileAnotherThreadTakes()
     {
         var queue = new ResponseQueue(() => false);
         const int perThread = 2000;

@@ -9,7 +9,7 @@ namespace Cubefront.Game.Tests.Networking;
 public class ServerBodiesTests
 {
     [Fact]
-    public void Welcome_gives_handle_map_and_team_ignoring_the_trailing_empty_field()
+    public void WelcomeGivesHandleMapAndTeamIgnoringTheTrailingEmptyField()
     {
         Assert.True(ServerBodies.TryParseWelcome("7;City;2;", out var welcome));
         Assert.Equal(new WelcomeBody(7, "City", Team.Blue), welcome);
@@ -21,7 +21,7 @@ public class ServerBodiesTests
     [InlineData("-12", true, -12)]
     [InlineData("5;", false, 0)]
     [InlineData("", false, 0)]
-    public void DespawnPlayer_is_one_int_with_nothing_after_it(string body, bool expected, int expectedHandle)
+    public void DespawnPlayerIsOneIntWithNothingAfterIt(string body, bool expected, int expectedHandle)
     {
         Assert.Equal(expected, ServerBodies.TryParseDespawnPlayer(body, out int handle));
         Assert.Equal(expectedHandle, handle);
@@ -33,7 +33,7 @@ public class ServerBodiesTests
     [InlineData("Blue", Team.Blue)]
     [InlineData("0", Team.Unset)]
     [InlineData(" 2", Team.Blue)]
-    public void SetTeam_reads_a_team_by_name_or_by_number(string body, Team expected)
+    public void SetTeamReadsATeamByNameOrByNumber(string body, Team expected)
     {
         Assert.True(ServerBodies.TryParseSetTeam(body, out Team team));
         Assert.Equal(expected, team);
@@ -45,7 +45,7 @@ public class ServerBodiesTests
     [InlineData("Red;")]
     [InlineData("Red, Blue")]
     [InlineData("")]
-    public void SetTeam_with_anything_but_a_team_name_or_number_is_malformed(string body)
+    public void SetTeamWithAnythingButATeamNameOrNumberIsMalformed(string body)
     {
         using var log = Log.Capture();
         Assert.False(ServerBodies.TryParseSetTeam(body, out _));
@@ -57,14 +57,14 @@ public class ServerBodiesTests
     [InlineData("12;40;-3;9;", BlockType.Plank)]
     [InlineData("12;40;-3;-1;", (BlockType)255)]
     [InlineData("12;40;-3;256", BlockType.Air)]
-    public void SetBlock_takes_the_low_8_bits_of_the_block(string body, BlockType expected)
+    public void SetBlockTakesTheLow8BitsOfTheBlock(string body, BlockType expected)
     {
         Assert.True(ServerBodies.TryParseSetBlock(body, out var change));
         Assert.Equal(new SetBlockBody(new Vector3(12, 40, -3), expected), change);
     }
 
     [Fact]
-    public void SpawnPlayers_skips_empty_entries()
+    public void SpawnPlayersSkipsEmptyEntries()
     {
         Assert.True(ServerBodies.TryParseSpawnPlayers("3;Ann;1.5;40;-2;0;1;|", out var one));
         Assert.Equal([new SpawnPlayerBody(3, "Ann", new Vector3(1.5f, 40, -2), 0, Team.Red)], one);
@@ -77,7 +77,7 @@ public class ServerBodiesTests
     }
 
     [Fact]
-    public void SpawnPlayers_with_one_malformed_entry_is_dropped_whole()
+    public void SpawnPlayersWithOneMalformedEntryIsDroppedWhole()
     {
         using var log = Log.Capture();
         Assert.False(ServerBodies.TryParseSpawnPlayers("3;Ann;1.5;40;-2;0;1;|4;Bo;0;0;", out _));
@@ -87,14 +87,14 @@ public class ServerBodiesTests
     [Theory]
     [InlineData("3;Ann;1;2;3;-1;0;", -1)]
     [InlineData("3;Ann;1;2;3;255;0;", 255)]
-    public void SpawnPlayer_weapon_is_a_byte_or_no_weapon(string body, int expected)
+    public void SpawnPlayerWeaponIsAByteOrNoWeapon(string body, int expected)
     {
         Assert.True(ServerBodies.TryParseSpawnPlayer(body, out var player));
         Assert.Equal(expected, player.Weapon);
     }
 
     [Fact]
-    public void The_other_bodies_read_their_fields_in_order()
+    public void TheOtherBodiesReadTheirFieldsInOrder()
     {
         Assert.True(ServerBodies.TryParseUpdatePos("9;1.5;-2;1E+07;1E-05;0.25;-0.5;0.8660254;", out var update));
         Assert.Equal(new UpdatePosBody(9, new Vector3(1.5f, -2, 1e7f), new Quaternion(0.00001f, 0.25f, -0.5f, 0.8660254f)), update);
@@ -119,7 +119,7 @@ public class ServerBodiesTests
     }
 
     [Fact]
-    public void Numbers_are_read_with_a_decimal_point_under_a_decimal_comma_language()
+    public void NumbersAreReadWithADecimalPointUnderADecimalCommaLanguage()
     {
         var (read, update) = DecimalCommaCulture.Run(() => (ServerBodies.TryParseUpdatePos("1;1.5;2;3;0;0;0;1;", out var u), u));
         Assert.True(read);
@@ -144,7 +144,7 @@ public class ServerBodiesTests
     [InlineData(PacketID.SetWeapon, "4", "2 fields needed, 1 received")]
     [InlineData(PacketID.ChangeTeam, "4;Red;", "field 1 (team) \"Red\" is not an int")]
     [InlineData(PacketID.DespawnPlayer, "5;", "the body is not one int")]
-    public void A_malformed_body_is_refused_with_a_log_line_naming_the_fault(PacketID message, string body, string fault)
+    public void AMalformedBodyIsRefusedWithALogLineNamingTheFault(PacketID message, string body, string fault)
     {
         using var log = Log.Capture();
         Assert.False(Parse(message, body));

@@ -19,7 +19,7 @@ public class TextNumberTests
     [InlineData(0.1f, "0.1")]
     [InlineData(1e20f, "1E+20")]
     [InlineData(-0f, "0")]
-    public void Reals_are_written_in_the_fixed_notation_whatever_the_language(float value, string expected)
+    public void RealsAreWrittenInTheFixedNotationWhateverTheLanguage(float value, string expected)
     {
         Assert.Equal(expected, DecimalCommaCulture.Run(() => TextNumber.Format(value)));
     }
@@ -34,7 +34,7 @@ public class TextNumberTests
     [InlineData("-7", -7f)]
     [InlineData(" 1.5 ", 1.5f)]
     [InlineData("40\n", 40f)]
-    public void Reals_are_read_in_the_fixed_notation_whatever_the_language(string text, float expected)
+    public void RealsAreReadInTheFixedNotationWhateverTheLanguage(string text, float expected)
     {
         var (read, value) = DecimalCommaCulture.Run(() => (TextNumber.TryParse(text, out float v), v));
         Assert.True(read);
@@ -52,7 +52,7 @@ public class TextNumberTests
     [InlineData("Infinity")]
     [InlineData("1E+39")]
     [InlineData(null)]
-    public void Text_that_is_not_a_finite_real_is_refused(string? text)
+    public void TextThatIsNotAFiniteRealIsRefused(string? text)
     {
         Assert.False(DecimalCommaCulture.Run(() => TextNumber.TryParse(text, out float _)));
     }
@@ -62,7 +62,7 @@ public class TextNumberTests
     [InlineData(-123.4567f)]
     [InlineData(98765.43f)]
     [InlineData(12345678f)]
-    public void A_written_real_reads_back_to_seven_significant_digits(float value)
+    public void AWrittenRealReadsBackToSevenSignificantDigits(float value)
     {
         Assert.True(TextNumber.TryParse(TextNumber.Format(value), out float read));
         Assert.Equal(value, read, MathF.Abs(value) * 1e-6f);
@@ -72,7 +72,7 @@ public class TextNumberTests
     [InlineData(-42, "-42")]
     [InlineData(int.MinValue, "-2147483648")]
     [InlineData(7, "7")]
-    public void Ints_are_written_in_plain_decimal(int value, string expected)
+    public void IntsAreWrittenInPlainDecimal(int value, string expected)
     {
         Assert.Equal(expected, DecimalCommaCulture.Run(() => TextNumber.Format(value)));
     }
@@ -84,7 +84,7 @@ public class TextNumberTests
     [InlineData("4.5", false, 0)]
     [InlineData("5;", false, 0)]
     [InlineData("", false, 0)]
-    public void Ints_are_read_with_spaces_allowed_and_nothing_else(string text, bool expected, int expectedValue)
+    public void IntsAreReadWithSpacesAllowedAndNothingElse(string text, bool expected, int expectedValue)
     {
         Assert.Equal(expected, TextNumber.TryParse(text, out int value));
         Assert.Equal(expectedValue, value);
@@ -95,7 +95,7 @@ public class TextNumberTests
     [InlineData(" 9 ", true, 9)]
     [InlineData("256", false, 0)]
     [InlineData("-1", false, 0)]
-    public void Bytes_are_read_from_0_to_255(string text, bool expected, byte expectedValue)
+    public void BytesAreReadFrom0To255(string text, bool expected, byte expectedValue)
     {
         Assert.Equal(expected, TextNumber.TryParse(text, out byte value));
         Assert.Equal(expectedValue, value);

@@ -9,15 +9,15 @@ namespace Cubefront.Game.Tests.Player;
 public class BuildingTests
 {
     private static readonly Vector3 Down = -Vector3.UnitY;
-    private static readonly Vector3 Cell = GameRig.SkyCell;
+    private static readonly Vector3 Cell = GameScene.SkyCell;
 
-    private static GameRig AimDown(BlockType current = BlockType.Glass, int points = 5)
+    private static GameScene AimDown(BlockType current = BlockType.Glass, int points = 5)
     {
-        var rig = new GameRig();
-        rig.Stand(Cell, pitch: 90);
-        rig.Inventory.SetCurrentBlock(current);
-        rig.Inventory.NumBlocks = points;
-        return rig;
+        var scene = GameScene.Play("Hills");
+        scene.StopAt(Cell, pitch: 90);
+        scene.Inventory.SetCurrentBlock(current);
+        scene.Inventory.NumBlocks = points;
+        return scene;
     }
 
     [Theory]
@@ -25,30 +25,30 @@ public class BuildingTests
     [InlineData(7)]
     public void WithNoBlockChosenBuildingOpensAndClosesThePickerWhateverThePoints(int points)
     {
-        using var rig = AimDown(BlockType.Air, points);
-        rig.Place(Cell + 3 * Down, BlockType.Stone);
+        using var scene = AimDown(BlockType.Air, points);
+        scene.Place(Cell + 3 * Down, BlockType.Stone);
 
-        rig.Controller.Build();
+        scene.Controller.Build();
         Assert.True(UIManager.BlockPicker!.ActiveSelf);
-        rig.Controller.Build();
+        scene.Controller.Build();
         Assert.False(UIManager.BlockPicker.ActiveSelf);
 
-        Assert.Equal(BlockType.Air, rig.BlockAt(Cell + 2 * Down));
-        Assert.Equal(points, rig.Inventory.NumBlocks);
+        Assert.Equal(BlockType.Air, scene.BlockAt(Cell + 2 * Down));
+        Assert.Equal(points, scene.Inventory.NumBlocks);
     }
 
     [Fact]
     public void ABlockIsPlacedInTheEmptyCellBeforeTheAimedOneForAPoint()
     {
-        using var rig = AimDown();
-        rig.Place(Cell + 3 * Down, BlockType.Stone);
+        using var scene = AimDown();
+        scene.Place(Cell + 3 * Down, BlockType.Stone);
 
-        rig.Controller.Build();
+        scene.Controller.Build();
 
-        Assert.Equal(BlockType.Glass, rig.BlockAt(Cell + 2 * Down));
-        Assert.Equal(BlockType.Stone, rig.BlockAt(Cell + 3 * Down));
-        Assert.Equal(4, rig.Inventory.NumBlocks);
-        Assert.True(GameObject.Find("Build Sound")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal(BlockType.Glass, scene.BlockAt(Cell + 2 * Down));
+        Assert.Equal(BlockType.Stone, scene.BlockAt(Cell + 3 * Down));
+        Assert.Equal(4, scene.Inventory.NumBlocks);
+        Assert.True(scene.Find<AudioSource>("Build Sound").IsPlaying);
     }
 
     [Theory]
@@ -57,95 +57,91 @@ public class BuildingTests
     [InlineData(BlockType.Furnace, 5)]
     public void NoPointsOrABenchOrFurnaceInSightPlaceNothingAndSpendNothing(BlockType aimed, int points)
     {
-        using var rig = AimDown(points: points);
-        rig.Place(Cell + 3 * Down, aimed);
+        using var scene = AimDown(points: points);
+        scene.Place(Cell + 3 * Down, aimed);
 
-        rig.Controller.Build();
+        scene.Controller.Build();
 
-        Assert.Equal(BlockType.Air, rig.BlockAt(Cell + 2 * Down));
-        Assert.Equal(aimed, rig.BlockAt(Cell + 3 * Down));
-        Assert.Equal(points, rig.Inventory.NumBlocks);
+        Assert.Equal(BlockType.Air, scene.BlockAt(Cell + 2 * Down));
+        Assert.Equal(aimed, scene.BlockAt(Cell + 3 * Down));
+        Assert.Equal(points, scene.Inventory.NumBlocks);
     }
 
     [Fact]
     public void AnEmptyCellNearerThanOneBlockToTheBodyIsNotBuiltIn()
     {
-        using var rig = AimDown();
+        using var scene = AimDown();
         // The feet's cell is the empty one before the block under them: 0.87 from the body's position.
-        rig.Place(Cell + Down, BlockType.Stone);
+        scene.Place(Cell + Down, BlockType.Stone);
 
-        rig.Controller.Build();
+        scene.Controller.Build();
 
-        Assert.Equal(BlockType.Air, rig.BlockAt(Cell));
-        Assert.Equal(5, rig.Inventory.NumBlocks);
+        Assert.Equal(BlockType.Air, scene.BlockAt(Cell));
+        Assert.Equal(5, scene.Inventory.NumBlocks);
     }
 
     [Fact]
     public void FromInsideABlockNothingIsBuilt()
     {
-        using var rig = AimDown();
-        var camera = Camera.Main!.Transform.Position;
-        var eye = new Vector3(MathF.Floor(camera.X), MathF.Floor(camera.Y), MathF.Floor(camera.Z));
-        rig.Place(eye, BlockType.Stone);
+        using var scene = AimDown();
+        scene.Place(GameScene.CellOf(scene.MainCamera.Transform.Position), BlockType.Stone);
 
-        rig.Controller.Build();
+        scene.Controller.Build();
 
-        Assert.Equal(5, rig.Inventory.NumBlocks);
+        Assert.Equal(5, scene.Inventory.NumBlocks);
     }
 
     [Fact]
     public void PaintModeChangesTheAimedBlockInPlace()
     {
-        using var rig = AimDown(BlockType.RedBricks);
-        rig.Place(Cell + 3 * Down, BlockType.Stone);
-        rig.Host.Input.Press(Key.P);
-        rig.Host.RunFrames(1);
-        rig.Host.Input.Release(Key.P);
-        Assert.True(rig.Controller.paintMode);
+        using var scene = AimDown(BlockType.RedBricks);
+        scene.Place(Cell + 3 * Down, BlockType.Stone);
+        scene.Press(Key.P);
+        Assert.True(scene.Controller.paintMode);
 
-        rig.Controller.Build();
+        scene.Controller.Build();
 
-        Assert.Equal(BlockType.RedBricks, rig.BlockAt(Cell + 3 * Down));
-        Assert.Equal(BlockType.Air, rig.BlockAt(Cell + 2 * Down));
-        Assert.Equal(4, rig.Inventory.NumBlocks);
+        Assert.Equal(BlockType.RedBricks, scene.BlockAt(Cell + 3 * Down));
+        Assert.Equal(BlockType.Air, scene.BlockAt(Cell + 2 * Down));
+        Assert.Equal(4, scene.Inventory.NumBlocks);
     }
 
     [Fact]
     public void ATreeCostsOnePointAndMakes228Writes()
     {
-        using var rig = AimDown();
-        rig.Place(Cell + 12 * Down, BlockType.Dirt);
-        rig.Controller.treeMode = true;
+        using var scene = AimDown();
+        scene.Place(Cell + 12 * Down, BlockType.Dirt);
+        scene.Controller.treeMode = true;
         using var log = Log.Capture();
 
-        rig.Controller.Build();
+        scene.Controller.Build();
 
         Assert.Equal(228, log.Messages.Count(m => m == "SetBlock: singleplayer True"));
-        Assert.Equal(4, rig.Inventory.NumBlocks);
+        Assert.Equal(4, scene.Inventory.NumBlocks);
         Vector3 root = Cell + 11 * Down;
-        for (int level = 0; level < 10; level++) Assert.Equal(BlockType.Wood, rig.BlockAt(root + level * Vector3.UnitY));
-        Assert.Equal(BlockType.LeavesSnow, rig.BlockAt(root + 10 * Vector3.UnitY));
+        for (int level = 0; level < 10; level++) Assert.Equal(BlockType.Wood, scene.BlockAt(root + level * Vector3.UnitY));
+        Assert.Equal(BlockType.LeavesSnow, scene.BlockAt(root + 10 * Vector3.UnitY));
         // Level 2: half-width 4 without the corners; levels 4 and 7 are bare; level 9 a cross.
-        Assert.Equal(BlockType.Leaves, rig.BlockAt(root + new Vector3(4, 2, 3)));
-        Assert.Equal(BlockType.Air, rig.BlockAt(root + new Vector3(4, 2, 4)));
-        Assert.Equal(BlockType.Air, rig.BlockAt(root + new Vector3(1, 4, 0)));
-        Assert.Equal(BlockType.LeavesSnow, rig.BlockAt(root + new Vector3(0, 9, 1)));
-        Assert.Equal(BlockType.Air, rig.BlockAt(root + new Vector3(1, 9, 1)));
+        Assert.Equal(BlockType.Leaves, scene.BlockAt(root + new Vector3(4, 2, 3)));
+        Assert.Equal(BlockType.Air, scene.BlockAt(root + new Vector3(4, 2, 4)));
+        Assert.Equal(BlockType.Air, scene.BlockAt(root + new Vector3(1, 4, 0)));
+        Assert.Equal(BlockType.LeavesSnow, scene.BlockAt(root + new Vector3(0, 9, 1)));
+        Assert.Equal(BlockType.Air, scene.BlockAt(root + new Vector3(1, 9, 1)));
         int leaves = 0;
         for (int dy = 0; dy < 10; dy++)
             for (int dx = -4; dx <= 4; dx++)
                 for (int dz = -4; dz <= 4; dz++)
-                    if (rig.BlockAt(root + new Vector3(dx, dy, dz)) is BlockType.Leaves or BlockType.LeavesSnow) leaves++;
+                    if (scene.BlockAt(root + new Vector3(dx, dy, dz)) is BlockType.Leaves or BlockType.LeavesSnow) leaves++;
         Assert.Equal(208, leaves);
     }
 
     [Fact]
     public void TheDeadDoNotBuild()
     {
-        using var rig = AimDown(BlockType.Air);
-        rig.Health.Dead = true;
+        using var scene = AimDown(BlockType.Air);
+        scene.Health.Dead = true;
 
-        rig.Controller.Build();
+        scene.Controller.Build();
 
         Assert.False(UIManager.BlockPicker!.ActiveSelf);
     }

@@ -23,7 +23,7 @@ public sealed class InventoryFileTests : IDisposable
 
     private string FilePath(string world = "Mine") => Path.Combine(settings.PersistentDataPath, world + "_inventory.txt");
 
-    private GameRig Start(string world = "Mine") => new(settings: settings, beforeStart: () => Prefs.SetString(BlockCache.WorldNameKey, world));
+    private GameScene Start(string world = "Mine") => GameScene.Play("Hills", settings: settings, beforeStart: () => Prefs.SetString(BlockCache.WorldNameKey, world));
 
     private void Write(string text)
     {
@@ -56,7 +56,7 @@ public sealed class InventoryFileTests : IDisposable
     {
         Write(before);
 
-        using var rig = Start();
+        using var scene = Start();
 
         Assert.Equal(after, File.ReadAllText(FilePath()));
     }
@@ -72,27 +72,52 @@ public sealed class InventoryFileTests : IDisposable
         Write("Sand 3\n" + text);
         using var log = Log.Capture();
 
-        using var rig = Start();
-        rig.Host.RunSeconds(6);
+        using var scene = Start();
+        scene.Seconds(6);
 
         Assert.Equal("Sand 3\n" + text, File.ReadAllText(FilePath()));
-        Assert.Equal([new BlockStack(BlockType.Sand, 3)], rig.Inventory.Blocks);
+        Assert.Equal([new BlockStack(BlockType.Sand, 3)], scene.Inventory.Blocks);
         // No build point by time either: the start ended before the timer.
-        Assert.Equal(1, rig.Inventory.NumBlocks);
+        Assert.Equal(1, scene.Inventory.NumBlocks);
         Assert.True(log.Contains(LogLevel.Error, "Inventory file " + FilePath()));
+    }
+
+    [Fact]
+    public void ABinaryFileIsLoggedOnceByNameLineAndAShortPrintableExcerpt()
+    {
+        var bytes = new byte[20000];
+        new Random(7).NextBytes(bytes);
+        // One line of two fields: no line break and a single space.
+        bytes.AsSpan().Replace((byte)'\n', (byte)1);
+        bytes.AsSpan().Replace((byte)'\r', (byte)1);
+        bytes.AsSpan().Replace((byte)' ', (byte)1);
+        bytes[10] = (byte)' ';
+        Directory.CreateDirectory(settings.PersistentDataPath);
+        File.WriteAllBytes(FilePath(), [.. "Sand 3\n"u8, .. bytes]);
+        using var log = Log.Capture();
+
+        using var rig = Start();
+        rig.Inventory.AddBlocks(BlockType.Stone, 2);
+        rig.Inventory.AddBlocks(BlockType.Dirt, 1);
+
+        var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.StartsWith($"Inventory file {FilePath()}, line 2: \"", error.Message);
+        Assert.True(error.Message.Length < FilePath().Length + 300, error.Message);
+        Assert.DoesNotContain(error.Message, c => char.IsControl(c) || c == '\uFFFD');
+        Assert.Single(log.Entries, e => e.Message.StartsWith("Inventory not saved", StringComparison.Ordinal));
     }
 
     [Fact]
     public void AfterAMalformedStartLaterChangesDoNotOverwriteTheFile()
     {
         Write("Sand 3\nDirt five\nGlass 9\n");
-        using var rig = Start();
+        using var scene = Start();
         using var log = Log.Capture();
 
-        rig.Inventory.AddBlocks(BlockType.Stone, 2);
+        scene.Inventory.AddBlocks(BlockType.Stone, 2);
 
         Assert.Equal("Sand 3\nDirt five\nGlass 9\n", File.ReadAllText(FilePath()));
-        Assert.Equal(2, rig.Inventory.GetNumBlocksOfType(BlockType.Stone));
+        Assert.Equal(2, scene.Inventory.GetNumBlocksOfType(BlockType.Stone));
         Assert.True(log.Contains(LogLevel.Warning, "Inventory not saved"));
     }
 
@@ -102,9 +127,9 @@ public sealed class InventoryFileTests : IDisposable
     public void AWorldNameThatLeavesTheDataFolderIsRefusedAndWritesNothing(string world)
     {
         using var log = Log.Capture();
-        using var rig = Start(world);
+        using var scene = Start(world);
 
-        rig.Inventory.AddBlocks(BlockType.Stone, 2);
+        scene.Inventory.AddBlocks(BlockType.Stone, 2);
 
         Assert.True(log.Contains(LogLevel.Error, "is not a valid file name"));
         Assert.Empty(Directory.EnumerateFiles(root, "*inventory*", SearchOption.AllDirectories));
@@ -113,24 +138,24 @@ public sealed class InventoryFileTests : IDisposable
     [Fact]
     public void WithoutAWorldNameTheFileIsUnderscoreInventoryInTheDataFolder()
     {
-        using var rig = Start(world: "");
+        using var scene = Start(world: "");
 
-        Assert.Equal(Path.Combine(settings.PersistentDataPath, "_inventory.txt"), Path.GetFullPath(rig.Inventory.InventoryPath));
+        Assert.Equal(Path.Combine(settings.PersistentDataPath, "_inventory.txt"), Path.GetFullPath(scene.Inventory.InventoryPath));
         Assert.True(File.Exists(Path.Combine(settings.PersistentDataPath, "_inventory.txt")));
     }
 
     [Fact]
     public void AFailedSaveIsLoggedAndTheStacksKeepTheChange()
     {
-        using var rig = Start();
+        using var scene = Start();
         // A directory where the file should be: the rename cannot replace it.
         File.Delete(FilePath());
         Directory.CreateDirectory(FilePath());
         using var log = Log.Capture();
 
-        rig.Inventory.AddBlocks(BlockType.Glass, 2);
+        scene.Inventory.AddBlocks(BlockType.Glass, 2);
 
-        Assert.Equal(2, rig.Inventory.GetNumBlocksOfType(BlockType.Glass));
+        Assert.Equal(2, scene.Inventory.GetNumBlocksOfType(BlockType.Glass));
         Assert.True(log.Contains(LogLevel.Error, "could not be written"));
         Assert.False(File.Exists(FilePath() + ".tmp"));
     }

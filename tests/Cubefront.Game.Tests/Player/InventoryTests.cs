@@ -13,13 +13,13 @@ public class InventoryTests
     [InlineData(BlockType.Stone, BlockType.Stone)]
     public void AddingABlockKeepsGrassAndSnowAsDirtAndPutsANewTypeOnTheHotBar(BlockType added, BlockType kept)
     {
-        using var rig = new GameRig();
+        using var scene = GameScene.Play("Hills");
 
-        rig.Inventory.AddBlock(added);
+        scene.Inventory.AddBlock(added);
 
-        Assert.Equal(1, rig.Inventory.GetNumBlocksOfType(kept));
-        Assert.Equal([kept, BlockType.Air, BlockType.Air, BlockType.Air], rig.Inventory.HotBar);
-        Assert.EndsWith($"{kept} 1\n", File.ReadAllText(rig.Inventory.InventoryPath));
+        Assert.Equal(1, scene.Inventory.GetNumBlocksOfType(kept));
+        Assert.Equal([kept, BlockType.Air, BlockType.Air, BlockType.Air], scene.Inventory.HotBar);
+        Assert.EndsWith($"{kept} 1\n", File.ReadAllText(scene.Inventory.InventoryPath));
     }
 
     [Theory]
@@ -28,20 +28,20 @@ public class InventoryTests
     [InlineData(BlockType.Air)]
     public void PlantsAndAirAreNotKept(BlockType added)
     {
-        using var rig = new GameRig();
-        var before = rig.Inventory.Blocks.ToArray();
+        using var scene = GameScene.Play("Hills");
+        var before = scene.Inventory.Blocks.ToArray();
 
-        rig.Inventory.AddBlock(added);
+        scene.Inventory.AddBlock(added);
 
-        Assert.Equal(before, rig.Inventory.Blocks);
-        Assert.All(rig.Inventory.HotBar, slot => Assert.Equal(BlockType.Air, slot));
+        Assert.Equal(before, scene.Inventory.Blocks);
+        Assert.All(scene.Inventory.HotBar, slot => Assert.Equal(BlockType.Air, slot));
     }
 
     [Fact]
     public void TheHotBarShiftsTowardTheEndAndIgnoresATypeItHolds()
     {
-        using var rig = new GameRig();
-        var inventory = rig.Inventory;
+        using var scene = GameScene.Play("Hills");
+        var inventory = scene.Inventory;
         foreach (var type in new[] { BlockType.Glass, BlockType.Sand, BlockType.Dirt, BlockType.Stone })
             inventory.AddToHotBar(type);
         Assert.Equal([BlockType.Stone, BlockType.Dirt, BlockType.Sand, BlockType.Glass], inventory.HotBar);
@@ -56,8 +56,8 @@ public class InventoryTests
     [Fact]
     public void AFullInventoryRefusesEveryAdditionWithAMessage()
     {
-        using var rig = new GameRig();
-        var inventory = rig.Inventory;
+        using var scene = GameScene.Play("Hills");
+        var inventory = scene.Inventory;
         inventory.Blocks.Clear();
         for (int i = 0; i < Inventory.INVENTORY_SIZE; i++) inventory.Blocks.Add(new BlockStack((BlockType)(i + 1), 1));
         var before = inventory.Blocks.ToArray();
@@ -66,15 +66,15 @@ public class InventoryTests
         inventory.AddBlock(BlockType.Stone);
 
         Assert.Equal(before, inventory.Blocks);
-        var message = GameObject.Find("HUD Message")!.GetComponent<UILabel>()!;
+        var message = scene.Find<UILabel>("HUD Message");
         Assert.Equal(("Inventory Full", true), (message.Text, message.Enabled));
     }
 
     [Fact]
     public void ChangingAnAmountMovesTheStackLastAndRemovingFromNothingFails()
     {
-        using var rig = new GameRig();
-        var inventory = rig.Inventory;
+        using var scene = GameScene.Play("Hills");
+        var inventory = scene.Inventory;
         inventory.AddBlocks(BlockType.Stone, 2);
         inventory.AddBlocks(BlockType.Glass, 1);
 
@@ -93,27 +93,27 @@ public class InventoryTests
     [InlineData(0, 4)]
     public void AKillGivesFourPointsOnlyBelow21(int before, int after)
     {
-        using var rig = new GameRig();
-        rig.Inventory.NumBlocks = before;
+        using var scene = GameScene.Play("Hills");
+        scene.Inventory.NumBlocks = before;
 
-        rig.Inventory.RewardKill();
+        scene.Inventory.RewardKill();
 
-        Assert.Equal(after, rig.Inventory.NumBlocks);
+        Assert.Equal(after, scene.Inventory.NumBlocks);
     }
 
     [Fact]
     public void TimeAddsAPointEveryFiveSecondsUpTo25AndTakesBackWhatDiggingAddedAbove()
     {
-        using var rig = new GameRig();
-        Assert.Equal(1, rig.Inventory.NumBlocks);
-        rig.Host.RunSeconds(5.1f);
-        Assert.Equal(2, rig.Inventory.NumBlocks);
+        using var scene = GameScene.Play("Hills");
+        Assert.Equal(1, scene.Inventory.NumBlocks);
+        scene.Seconds(5.1f);
+        Assert.Equal(2, scene.Inventory.NumBlocks);
 
-        rig.Inventory.NumBlocks = 26;
-        rig.Host.RunSeconds(5);
-        Assert.Equal(25, rig.Inventory.NumBlocks);
-        rig.Host.RunSeconds(5);
-        Assert.Equal(25, rig.Inventory.NumBlocks);
+        scene.Inventory.NumBlocks = 26;
+        scene.Seconds(5);
+        Assert.Equal(25, scene.Inventory.NumBlocks);
+        scene.Seconds(5);
+        Assert.Equal(25, scene.Inventory.NumBlocks);
     }
 
     [Theory]
@@ -133,18 +133,18 @@ public class InventoryTests
     [Fact]
     public void EveryIconNameHasASpriteInTheAtlas()
     {
-        using var rig = new GameRig();
+        using var scene = GameScene.Play("Hills");
         Assert.All(Inventory.AllBlockIcons, name => Assert.True(SpriteAtlas.Exists(name), name));
     }
 
     [Fact]
     public void TheCurrentBlockButtonShowsTheChosenBlocksIcon()
     {
-        using var rig = new GameRig();
+        using var scene = GameScene.Play("Hills");
 
-        rig.Inventory.SetCurrentBlock(BlockType.Grass);
+        scene.Inventory.SetCurrentBlock(BlockType.Grass);
 
-        var button = GameObject.Find("Current Block")!.GetComponent<UIImageButton>()!;
+        var button = scene.Find<UIImageButton>("Current Block");
         Assert.Equal(("GrassSide", "GrassSide", "GrassSide"), (button.NormalSprite, button.HoverSprite, button.PressedSprite));
         Assert.True(button.Enabled);
     }

@@ -9,14 +9,14 @@ namespace Cubefront.Game.Tests.Player;
 public class ShootingTests
 {
     private static readonly Vector3 Down = -Vector3.UnitY;
-    private static readonly Vector3 Cell = GameRig.SkyCell;
+    private static readonly Vector3 Cell = GameScene.SkyCell;
 
-    private static GameRig AimDown(Weapon weapon = Weapon.AK47)
+    private static GameScene AimDown(Weapon weapon = Weapon.AK47)
     {
-        var rig = new GameRig();
-        rig.Weapons.SelectWeapon(weapon);
-        rig.Stand(Cell, pitch: 90);
-        return rig;
+        var scene = GameScene.Play("Hills");
+        scene.Weapons.SelectWeapon(weapon);
+        scene.StopAt(Cell, pitch: 90);
+        return scene;
     }
 
     public static TheoryData<Weapon, BlockType> WeaponsAndBlocks => new()
@@ -33,94 +33,94 @@ public class ShootingTests
     [MemberData(nameof(WeaponsAndBlocks))]
     public void AnyWeaponDigsAnyBlockWithOneShotForAPointAlsoAbove25(Weapon weapon, BlockType block)
     {
-        using var rig = AimDown(weapon);
+        using var scene = AimDown(weapon);
         var target = Cell + 4 * Down;
-        rig.Place(target, block);
-        rig.Inventory.NumBlocks = 25;
+        scene.Place(target, block);
+        scene.Inventory.NumBlocks = 25;
 
-        rig.Controller.Shoot();
+        scene.Controller.Shoot();
 
-        Assert.Equal(BlockType.Air, rig.BlockAt(target));
-        Assert.Equal(26, rig.Inventory.NumBlocks);
-        Assert.True(GameObject.Find("Destroy Sound")!.GetComponent<AudioSource>()!.IsPlaying);
-        Assert.Equal(0, rig.Controller.digCount);
-        Assert.Equal(target, rig.Controller.lastDigLocation);
+        Assert.Equal(BlockType.Air, scene.BlockAt(target));
+        Assert.Equal(26, scene.Inventory.NumBlocks);
+        Assert.True(scene.Find<AudioSource>("Destroy Sound").IsPlaying);
+        Assert.Equal(0, scene.Controller.digCount);
+        Assert.Equal(target, scene.Controller.lastDigLocation);
         var sparks = GameObject.Find("Sparks")!;
         // The hit point lies on the shot ray at the body-to-block distance.
-        var ray = Camera.Main!.ViewportPointToRay(0.5f, 0.5f);
-        Assert.Equal(ray.Origin.Y - Vector3.Distance(rig.Player.Transform.Position, target), sparks.Transform.Position.Y, 3);
+        var ray = scene.MainCamera.ViewportPointToRay(0.5f, 0.5f);
+        Assert.Equal(ray.Origin.Y - Vector3.Distance(scene.Player.Transform.Position, target), sparks.Transform.Position.Y, 3);
     }
 
     [Fact]
     public void ABotNearerThanTheBlockTakesTheDamageAndTheBlockStays()
     {
-        using var rig = AimDown(Weapon.Shotgun);
+        using var scene = AimDown(Weapon.Shotgun);
         var block = Cell + 5 * Down;
-        rig.Place(block, BlockType.Stone);
+        scene.Place(block, BlockType.Stone);
         var bot = TestBot.Create(Cell + 2 * Down + new Vector3(0.5f, 0.5f, 0.5f));
 
-        rig.Controller.Shoot();
+        scene.Controller.Shoot();
 
         Assert.Equal([35f], bot.Damage);
-        Assert.Equal([rig.Player.Transform], bot.Shooters);
-        Assert.Equal(BlockType.Stone, rig.BlockAt(block));
-        Assert.Equal(1, rig.Inventory.NumBlocks);
+        Assert.Equal([scene.Player.Transform], bot.Shooters);
+        Assert.Equal(BlockType.Stone, scene.BlockAt(block));
+        Assert.Equal(1, scene.Inventory.NumBlocks);
         Assert.Equal(bot.Transform.Position + new Vector3(0, 0.5f, 0), GameObject.Find("Sparks")!.Transform.Position);
     }
 
     [Fact]
     public void ABotBehindTheBlockIsNotHitAndTheBlockIsDug()
     {
-        using var rig = AimDown();
+        using var scene = AimDown();
         var block = Cell + 3 * Down;
-        rig.Place(block, BlockType.Stone);
+        scene.Place(block, BlockType.Stone);
         var bot = TestBot.Create(Cell + 6 * Down + new Vector3(0.5f, 0.5f, 0.5f));
 
-        rig.Controller.Shoot();
+        scene.Controller.Shoot();
 
         Assert.Empty(bot.Damage);
         Assert.Empty(bot.Shooters);
-        Assert.Equal(BlockType.Air, rig.BlockAt(block));
+        Assert.Equal(BlockType.Air, scene.BlockAt(block));
     }
 
     [Fact]
     public void ATargetThatDeclinesTheDamageIsMarkedButNotHurtAndAnEnemyWithoutATargetStopsTheShot()
     {
-        using var rig = AimDown();
+        using var scene = AimDown();
         var block = Cell + 5 * Down;
-        rig.Place(block, BlockType.Stone);
+        scene.Place(block, BlockType.Stone);
         var teammate = TestBot.Create(Cell + 2 * Down + new Vector3(0.5f, 0.5f, 0.5f));
         teammate.Damageable = false;
 
-        rig.Controller.Shoot();
+        scene.Controller.Shoot();
         Assert.Single(teammate.Shooters);
         Assert.Empty(teammate.Damage);
 
         GameObject.Destroy(teammate.GameObject);
-        rig.Host.RunFrames(1);
+        scene.Frames(1);
         var scenery = new GameObject("Scenery") { Tag = "Enemy" };
         scenery.Transform.Position = Cell + 2 * Down + new Vector3(0.5f, 0.5f, 0.5f);
         scenery.AddComponent<BoxCollider>();
-        rig.Stand(Cell, pitch: 90);
-        rig.Controller.Shoot();
+        scene.StopAt(Cell, pitch: 90);
+        scene.Controller.Shoot();
 
-        Assert.Equal(BlockType.Stone, rig.BlockAt(block));
+        Assert.Equal(BlockType.Stone, scene.BlockAt(block));
     }
 
     [Fact]
     public void AShotIntoEmptySpaceDigsNothingButStillKicks()
     {
-        using var rig = new GameRig();
-        rig.Weapons.SelectWeapon(Weapon.AK47);
-        rig.Stand(Cell, pitch: -30);
+        using var scene = GameScene.Play("Hills");
+        scene.Weapons.SelectWeapon(Weapon.AK47);
+        scene.StopAt(Cell, pitch: -30);
         var sparks = GameObject.Find("Sparks")!;
         sparks.Transform.Position = new Vector3(4, 5, 6);
 
-        rig.Controller.Shoot();
+        scene.Controller.Shoot();
 
         Assert.Equal(Vector3.Zero, sparks.Transform.Position);
-        Assert.Equal(-30.5f, rig.Body.YRot, 4);
-        Assert.Equal(1, rig.Inventory.NumBlocks);
+        Assert.Equal(-30.5f, scene.Body.YRot, 4);
+        Assert.Equal(1, scene.Inventory.NumBlocks);
     }
 
     [Theory]
@@ -129,18 +129,18 @@ public class ShootingTests
     [InlineData(Weapon.Shotgun, 3.5f / 3, 3.5f)]
     public void WhileAimingAShotLiftsTheSightsButTheSnipersScopeAndKicksTheView(Weapon weapon, float lift, float kick)
     {
-        using var rig = AimDown(weapon);
-        rig.Body.YRot = 10;
-        rig.Controller.ToggleIronSights();
+        using var scene = AimDown(weapon);
+        scene.Body.YRot = 10;
+        scene.Aim();
         var sights = GameObject.Find("IronSights-" + weapon)!.Transform;
         float before = sights.Position.Y;
 
-        rig.Controller.Shoot();
+        scene.Controller.Shoot();
 
         Assert.Equal(lift, sights.Position.Y - before, 4);
-        Assert.Equal(10 - kick, rig.Body.YRot, 4);
+        Assert.Equal(10 - kick, scene.Body.YRot, 4);
         // The sights ease back to where they started.
-        rig.Host.RunSeconds(3);
+        scene.Seconds(3);
         Assert.Equal(before, sights.Position.Y, 3);
     }
 }

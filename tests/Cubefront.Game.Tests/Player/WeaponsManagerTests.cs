@@ -14,14 +14,14 @@ public class WeaponsManagerTests
     [InlineData(Weapon.M16, 30, 180)]
     public void EquippingFillsTheClipAndSixClipsInReserveAndShowsOnlyThatGun(Weapon weapon, int clip, int reserve)
     {
-        using var rig = new GameRig();
-        rig.Weapons.Ammo = 1;
+        using var scene = GameScene.Play("Hills");
+        scene.Weapons.Ammo = 1;
 
-        rig.Weapons.SelectWeapon(weapon);
+        scene.Weapons.SelectWeapon(weapon);
 
-        Assert.Equal((weapon, clip, reserve), (rig.Weapons.SelectedWeapon, rig.Weapons.Ammo, rig.Weapons.TotalAmmo));
-        Assert.All(rig.Weapons.WeaponsObject!.Children, view => Assert.Equal(view.GameObject.Name == weapon.ToString(), view.GameObject.ActiveSelf));
-        Assert.NotNull(rig.Weapons.GetWeaponObject(weapon)!.GetComponent<AudioSource>()!.Clip);
+        Assert.Equal((weapon, clip, reserve), (scene.Weapons.SelectedWeapon, scene.Weapons.Ammo, scene.Weapons.TotalAmmo));
+        Assert.All(scene.Weapons.WeaponsObject!.Children, view => Assert.Equal(view.GameObject.Name == weapon.ToString(), view.GameObject.ActiveSelf));
+        Assert.NotNull(scene.Weapons.GetWeaponObject(weapon)!.GetComponent<AudioSource>()!.Clip);
     }
 
     [Theory]
@@ -30,20 +30,20 @@ public class WeaponsManagerTests
     [InlineData(2, Weapon.SniperRifle)]
     public void TheStoredWeaponIsEquippedAtTheStartAndNoneIsTakenAsTheM16(int? stored, Weapon expected)
     {
-        using var rig = new GameRig(beforeStart: () =>
+        using var scene = GameScene.Play("Hills", beforeStart: () =>
         {
             if (stored is int value) Prefs.SetInt(WeaponsManager.PreferenceSelectedWeapon, value);
         });
 
-        Assert.Equal(expected, rig.Weapons.SelectedWeapon);
-        Assert.Equal(WeaponsManager.GetWeaponClipSize(expected), rig.Weapons.Ammo);
+        Assert.Equal(expected, scene.Weapons.SelectedWeapon);
+        Assert.Equal(WeaponsManager.GetWeaponClipSize(expected), scene.Weapons.Ammo);
     }
 
     [Fact]
     public void AReloadMovesOneClipFromTheReserveAndKeepsTheGunDownFor750Milliseconds()
     {
-        using var rig = new GameRig();
-        var weapons = rig.Weapons;
+        using var scene = GameScene.Play("Hills");
+        var weapons = scene.Weapons;
         weapons.SelectWeapon(Weapon.AK47);
         (weapons.Ammo, weapons.TotalAmmo) = (12, 60);
         UIManager.ReloadPrompt!.SetActive(true);
@@ -53,16 +53,16 @@ public class WeaponsManagerTests
         Assert.Equal((30, 30), (weapons.Ammo, weapons.TotalAmmo));
         Assert.True(weapons.IsGunDown);
         Assert.False(UIManager.ReloadPrompt.ActiveSelf);
-        Assert.True(GameObject.Find("Sound - Reload")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.True(scene.Find<AudioSource>("Sound - Reload").IsPlaying);
 
         // A second reload inside the 750 ms does nothing, not even hiding the prompt.
-        rig.Host.RunSeconds(0.5f);
+        scene.Seconds(0.5f);
         UIManager.ReloadPrompt.SetActive(true);
         weapons.Reload();
         Assert.Equal((30, 30), (weapons.Ammo, weapons.TotalAmmo));
         Assert.True(UIManager.ReloadPrompt.ActiveSelf);
 
-        rig.Host.RunSeconds(0.3f);
+        scene.Seconds(0.3f);
         Assert.False(weapons.IsGunDown);
         Assert.Equal(weapons.Model!.Transform.LocalRotation, System.Numerics.Quaternion.Identity);
         weapons.Reload();
@@ -72,8 +72,8 @@ public class WeaponsManagerTests
     [Fact]
     public void WithLessThanAClipInReserveAReloadOnlyHidesThePrompt()
     {
-        using var rig = new GameRig();
-        var weapons = rig.Weapons;
+        using var scene = GameScene.Play("Hills");
+        var weapons = scene.Weapons;
         weapons.SelectWeapon(Weapon.AK47);
         (weapons.Ammo, weapons.TotalAmmo) = (12, 20);
         UIManager.ReloadPrompt!.SetActive(true);
@@ -87,12 +87,12 @@ public class WeaponsManagerTests
     [Fact]
     public void TheDeadCannotReload()
     {
-        using var rig = new GameRig();
-        (rig.Weapons.Ammo, rig.Weapons.TotalAmmo) = (3, 180);
-        rig.Health.Dead = true;
+        using var scene = GameScene.Play("Hills");
+        (scene.Weapons.Ammo, scene.Weapons.TotalAmmo) = (3, 180);
+        scene.Health.Dead = true;
 
-        rig.Weapons.Reload();
+        scene.Weapons.Reload();
 
-        Assert.Equal((3, 180), (rig.Weapons.Ammo, rig.Weapons.TotalAmmo));
+        Assert.Equal((3, 180), (scene.Weapons.Ammo, scene.Weapons.TotalAmmo));
     }
 }

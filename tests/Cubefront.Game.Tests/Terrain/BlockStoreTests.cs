@@ -271,7 +271,7 @@ public class BlockStoreTests
     [Fact]
     public void StartFindsTheScenesWorldAndRunsWithoutAnEngine()
     {
-        using (var scene = WorldScene.Create(seed: null))
+        using (var scene = GameScene.Sky(seed: null, at: Vector3.Zero, frozen: true))
         {
             var store = new BlockCache();
             store.Start(5);

@@ -8,20 +8,6 @@ public class WorldEditTests
 {
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
-    /// <summary>Whether the chunk object's mesh is exactly what a fresh draw of its chunk makes now.</summary>
-    internal static void AssertShowsItsChunk(World world, Chunk chunk)
-    {
-        var mesher = new ChunkMesher(world.Cache);
-        mesher.SetAtlas(world.GetUVs());
-        mesher.Build(world.Cache.GetChunkData(chunk.Position, false)!, chunk.Position, Vector3.UnitY);
-        Mesh mesh = chunk.Mesh!;
-        Assert.Equal(mesher.Vertices.ToArray(), mesh.VertexData.ToArray());
-        Assert.Equal(mesher.Indices.ToArray(), mesh.TriangleData.ToArray());
-        Assert.Equal(mesher.Uvs.ToArray(), mesh.UvData.ToArray());
-        Assert.Equal(mesher.Colours.ToArray(), mesh.ColorData.ToArray());
-        Assert.Equal(mesh.VertexCount, mesh.NormalData.Length);
-    }
-
     public static TheoryData<Vector3, Vector3, Vector3[]> Edits => new()
     {
         { V(-1, 0, 0), V(-1, 0, 0), [V(0, 0, 0), V(-1, -1, 0), V(-1, 0, -1)] },
@@ -34,7 +20,7 @@ public class WorldEditTests
     [MemberData(nameof(Edits))]
     public void SettingABlockRebuildsItsChunkAtOnceAndQueuesTheNeighboursItTouches(Vector3 loc, Vector3 index, Vector3[] queued)
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
 
         scene.World.SetBlock(loc, (byte)BlockType.Glass);
 
@@ -42,17 +28,17 @@ public class WorldEditTests
         Assert.Equal(index * 16, chunk.Position);
         Assert.Equal(index * 16, chunk.Transform.Position);
         Assert.True(chunk.Drawn);
-        AssertShowsItsChunk(scene.World, chunk);
+        ChunkMeshes.AssertShowsItsChunk(scene.World, chunk);
         Assert.Equal((int)BlockType.Glass, scene.World.GetBlock(loc));
-        Vector3 local = scene.Cache.GetBlockLocInChunk(loc);
-        Assert.Equal((byte)BlockType.Glass, scene.Cache.changeMasks[index * 16][(int)(local.X + 16 * local.Y + 256 * local.Z)]);
+        Vector3 local = scene.Store.GetBlockLocInChunk(loc);
+        Assert.Equal((byte)BlockType.Glass, scene.Store.changeMasks[index * 16][(int)(local.X + 16 * local.Y + 256 * local.Z)]);
         Assert.Equal(queued, scene.World.TerrainToDrawQueue.ToArray());
     }
 
     [Fact]
     public void SettingABlockFarAwayMovesThatSlotsObjectThere()
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
         scene.World.CreateTerrain(V(7, 0, 0));
         Chunk slot = scene.World.GetChunkObject(V(7, 0, 0))!;
 
@@ -60,31 +46,31 @@ public class WorldEditTests
 
         Assert.Same(slot, scene.World.GetChunkObject(V(20, 0, 0)));
         Assert.Equal(V(320, 0, 0), slot.Transform.Position);
-        AssertShowsItsChunk(scene.World, slot);
+        ChunkMeshes.AssertShowsItsChunk(scene.World, slot);
     }
 
     [Fact]
     public void DrawingAChunkByItsOriginRedrawsItsSlotWithTheChangeMaskLaidAgain()
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
         scene.World.CreateTerrain(V(-1, 0, 0));
         Chunk chunk = scene.World.GetChunkObject(V(-1, 0, 0))!;
         int before = chunk.Mesh!.VertexCount;
         var mask = Enumerable.Repeat(BlockCache.NOCHANGE, 4096).ToArray();
         mask[5 + 16 * 14 + 256 * 5] = (byte)BlockType.Stone;
-        scene.Cache.ApplyChangeMask(V(-16, 0, 0), mask);
+        scene.Store.ApplyChangeMask(V(-16, 0, 0), mask);
 
         scene.World.DrawChunk(V(-16.2f, 0.4f, 0));
 
         Assert.Same(chunk, scene.World.GetChunkObject(V(12, 0, 0)));
         Assert.Equal(before + 24, chunk.Mesh.VertexCount);
-        AssertShowsItsChunk(scene.World, chunk);
+        ChunkMeshes.AssertShowsItsChunk(scene.World, chunk);
     }
 
     [Fact]
     public void NeighbourChunksAreQueuedInAxisOrder()
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
 
         scene.World.LoadNeighbourChunks(V(2, 0, -1));
 
@@ -95,7 +81,7 @@ public class WorldEditTests
     [Fact]
     public void RedrawingAnUnplacedSlotShowsNothing()
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
         scene.World.CreateTerrain(V(0, 0, 0));
 
         scene.World.DrawChunk(V(16, 0, 0));
@@ -107,34 +93,32 @@ public class WorldEditTests
     [Fact]
     public void TheSaveAndLoadKeysActOnlyOnceTheStoreHasStarted()
     {
-        using var scene = WorldScene.Create(seed: null);
+        using var scene = GameScene.Sky(seed: null, at: Vector3.Zero, frozen: true);
         using var log = Log.Capture();
         Prefs.SetString(BlockCache.WorldNameKey, "KeyWorld");
-        // The map name outlives a test on its thread; this store has no map.
-        BlockCache.LevelName = "";
         string levelFile = BlockCache.GetDocumentsPath() + "_" + BlockCache.filename_level;
 
-        scene.Host.Tap(Key.V);
-        scene.Host.Tap(Key.L);
+        scene.Press(Key.V);
+        scene.Press(Key.L);
         Assert.False(File.Exists(levelFile));
         Assert.False(log.Contains("not loaded"));
 
-        scene.Cache.Start(1234);
-        scene.Host.Tap(Key.V);
+        scene.Store.Start(1234);
+        scene.Press(Key.V);
         Assert.True(File.Exists(levelFile));
         File.Delete(levelFile);
         scene.World.Save();
         Assert.True(File.Exists(levelFile));
 
         // No map is named, so the reload ends with the loader's error rather than silently.
-        scene.Host.Tap(Key.L);
+        scene.Press(Key.L);
         Assert.True(log.Contains(LogLevel.Error, "not loaded"));
     }
 
     [Fact]
     public void BlockBoxesAreTheBlocksUnitCube()
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
 
         var box = scene.World.GetBlockBoundingBox(V(3, -2, 7));
 

@@ -12,7 +12,7 @@ public class WorldRingTests
     public void StartingMakesTheRingOfChunkObjectsAroundTheOriginShowingNothing()
     {
         using var log = Log.Capture();
-        using var scene = WorldScene.Create(seed: null);
+        using var scene = GameScene.Sky(seed: null, at: Vector3.Zero, frozen: true);
 
         var seen = new HashSet<Chunk>();
         for (int x = -6; x <= 6; x++)
@@ -28,7 +28,7 @@ public class WorldRingTests
         Assert.Equal(2197, seen.Count);
         Assert.Same(scene.World.GetChunkObject(V(-6, -6, -6)), GameObject.Find("TerrainChunk (-6, -6, -6)")!.GetComponent<Chunk>());
         Assert.True(log.Contains("Initial Generation from (-6, -6, -6) to (6, 6, 6)"));
-        Assert.Equal(120, scene.Camera.FarClipPlane);
+        Assert.Equal(120, scene.MainCamera.FarClipPlane);
         Assert.Equal(120, RenderSettings.FogEndDistance);
         Assert.Equal(9, scene.World.GetGroundTexture().AnisoLevel);
         Assert.Equal(40, scene.World.GetUVs().Length);
@@ -58,7 +58,7 @@ public class WorldRingTests
     [InlineData(-24, -2)]
     public void ThePlayersChunkIndexChangesAtTheHalfChunkLines(float x, float index)
     {
-        using var scene = WorldScene.Create(playerAt: V(x, x, -x));
+        using var scene = GameScene.Sky(at: V(x, x, -x), frozen: true);
 
         scene.World.GetCurrentPos();
 
@@ -81,10 +81,10 @@ public class WorldRingTests
     [MemberData(nameof(Moves))]
     public void MovingToAnotherChunkQueuesTheRingsEdgePlaneOnThatSide(Vector3 moveTo, Vector3[] queued)
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
         scene.Player.Transform.Position = moveTo;
 
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
 
         Assert.Equal(queued, scene.World.TerrainToCreateList.ToArray());
         Assert.Equal(moveTo / 16, scene.World.LastPos);
@@ -93,9 +93,9 @@ public class WorldRingTests
     [Fact]
     public void LoadingAroundThePlayerQueuesTheWholeRingNearestFirst()
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
         scene.Player.Transform.Position = V(16, 0, 0);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         scene.Player.Transform.Position = V(0, 0, 0);
         using var log = Log.Capture();
 
@@ -118,12 +118,12 @@ public class WorldRingTests
     [InlineData(0.005, 3)]
     public void EachFrameCreatesChunksWithinTheBudgetAndRedrawsNothingWhileAnyWait(double secondsPerRead, int created)
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
         scene.World.LoadChunksAroundPlayer();
         scene.World.TerrainToDrawQueue.Enqueue(V(0, 0, 0));
-        scene.AdvanceRealTimePerRead(secondsPerRead);
+        scene.PinRealTime(secondsPerRead);
 
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
 
         Assert.Equal(2197 - created, scene.World.TerrainToCreateList.Count);
         Assert.Single(scene.World.TerrainToDrawQueue);
@@ -133,13 +133,13 @@ public class WorldRingTests
     [Fact]
     public void OneRedrawComesInTheFrameThatEmptiesTheCreationList()
     {
-        using var scene = WorldScene.Create();
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
         scene.World.LoadChunksAroundPlayer();
         while (scene.World.TerrainToCreateList.Count > 1) scene.World.TerrainToCreateList.TakeFirst();
         scene.World.LoadNeighbourChunks(V(0, 0, 0));
-        scene.AdvanceRealTimePerRead(1.0);
+        scene.PinRealTime(1.0);
 
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
 
         Assert.Equal(0, scene.World.TerrainToCreateList.Count);
         Assert.Equal(5, scene.World.TerrainToDrawQueue.Count);

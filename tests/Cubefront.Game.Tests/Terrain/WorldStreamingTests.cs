@@ -11,14 +11,14 @@ public class WorldStreamingTests
     [Fact]
     public void TheWholeRingFillsOverFramesAndEveryObjectShowsItsOwnChunk()
     {
-        using var scene = WorldScene.Create(seed: 1234, playerAt: V(40, 6, -20));
+        using var scene = GameScene.Sky(at: V(40, 6, -20), frozen: true);
         // A roof over part of the ring, so that top faces in and below its chunks are shaded.
         for (int x = 20; x < 60; x++)
         for (int z = -40; z < 0; z++)
-            scene.Cache.SetBlock(V(x, 22, z), (byte)BlockType.Stone, true);
+            scene.Store.SetBlock(V(x, 22, z), (byte)BlockType.Stone, true);
         scene.World.LoadChunksAroundPlayer();
 
-        Assert.True(scene.Host.RunUntil(() => scene.World.TerrainToCreateList.Count == 0, 5000));
+        Assert.True(scene.Until(() => scene.World.TerrainToCreateList.Count == 0, 5000));
 
         Vector3 centre = scene.World.CurrentPos;
         Assert.Equal(V(2, 0, -1), centre);
@@ -30,7 +30,7 @@ public class WorldStreamingTests
             Chunk chunk = scene.World.GetChunkObject(centre + V(x, y, z))!;
             Assert.Equal((centre + V(x, y, z)) * 16, chunk.Position);
             Assert.Equal(chunk.Position, chunk.Transform.Position);
-            WorldEditTests.AssertShowsItsChunk(scene.World, chunk);
+            ChunkMeshes.AssertShowsItsChunk(scene.World, chunk);
             covered += CheckTopFaceLight(chunk);
         }
         Assert.True(covered > 0);
@@ -66,13 +66,13 @@ public class WorldStreamingTests
     [Fact]
     public void StandingStillWithNothingQueuedAFrameAllocatesNothing()
     {
-        using var scene = WorldScene.Create(playerAt: V(3, 4, 5));
+        using var scene = GameScene.Sky(at: V(3, 4, 5), frozen: true);
         scene.World.LoadChunksAroundPlayer();
-        scene.Host.RunUntil(() => scene.World.TerrainToCreateList.Count == 0, 5000);
-        scene.Host.RunFrames(10);
+        scene.Until(() => scene.World.TerrainToCreateList.Count == 0, 5000);
+        scene.Frames(10);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.RunFrames(100);
+        scene.Frames(100);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);

@@ -3,7 +3,6 @@ using Cubefront.Game.Controls;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Player;
 using Cubefront.Game.Terrain;
-using Cubefront.Game.Tests.Player;
 using Cubefront.Game.UI;
 
 namespace Cubefront.Game.Tests.UI;
@@ -13,40 +12,37 @@ public class HudWidgetTests
     [Fact]
     public void TheAmmunitionAndBuildPointLabelsFollowThePlayerAndRReloads()
     {
-        using var rig = new GameRig();
-        rig.Weapons.SelectWeapon(Weapon.AK47);
-        rig.Inventory.NumBlocks = 12;
-        rig.Host.RunFrames(1);
+        using var scene = GameScene.Play("Hills");
+        scene.Weapons.SelectWeapon(Weapon.AK47);
+        scene.Inventory.NumBlocks = 12;
+        scene.Frames(1);
 
         var ammo = GameObject.Find("Ammo Display")!.Transform.Find("Label")!.GameObject.GetComponent<UILabel>()!;
         Assert.Equal("30/180", ammo.Text);
-        Assert.Equal("12", GameObject.Find("Build Points")!.GetComponent<UILabel>()!.Text);
+        Assert.Equal("12", scene.Find<UILabel>("Build Points").Text);
 
-        rig.Weapons.Ammo = 4;
-        rig.Host.Input.Press(Key.R);
-        rig.Host.RunFrames(1);
-        rig.Host.Input.Release(Key.R);
-        rig.Host.RunFrames(1);
+        scene.Weapons.Ammo = 4;
+        scene.Press(Key.R);
         Assert.Equal("30/150", ammo.Text);
     }
 
     [Fact]
     public void ChoosingABlockInThePickerMakesItCurrentAndClosesThePicker()
     {
-        using var rig = new GameRig();
+        using var scene = GameScene.Play("Hills");
         UIManager.ToggleBlockPicker();
-        rig.Host.RunFrames(1);
+        scene.Frames(1);
 
-        Assert.True(rig.Host.Click("Pick RedBricks"));
+        Assert.True(scene.Click("Pick RedBricks"));
 
-        Assert.Equal(BlockType.RedBricks, rig.Inventory.CurrentBlock);
+        Assert.Equal(BlockType.RedBricks, scene.Inventory.CurrentBlock);
         Assert.False(UIManager.BlockPicker!.ActiveSelf);
     }
 
     [Fact]
     public void ThePickerOffersEveryPlaceableBlockWithItsIcon()
     {
-        using var rig = new GameRig();
+        using var scene = GameScene.Play("Hills");
         var offered = UIManager.BlockPicker!.GetComponentsInChildren<BlockPickerButton>(includeInactive: true);
 
         Assert.Contains(BlockType.Dirt, offered.Select(b => b.Block));
@@ -59,19 +55,19 @@ public class HudWidgetTests
     [Fact]
     public void DigitKeysChooseHotBarSlotsAndAnEmptySlotMakesAirCurrentSoBuildingOpensThePicker()
     {
-        using var rig = new GameRig();
-        rig.Inventory.AddToHotBar(BlockType.Stone);
-        rig.Inventory.AddToHotBar(BlockType.Glass);
+        using var scene = GameScene.Play("Hills");
+        scene.Inventory.AddToHotBar(BlockType.Stone);
+        scene.Inventory.AddToHotBar(BlockType.Glass);
 
-        Press(rig, Key.Alpha2);
-        Assert.Equal(BlockType.Stone, rig.Inventory.CurrentBlock);
-        var slot = GameObject.Find("Hot Bar Slot 1")!.GetComponent<UIImageButton>()!;
+        scene.Press(Key.Alpha2);
+        Assert.Equal(BlockType.Stone, scene.Inventory.CurrentBlock);
+        var slot = scene.Find<UIImageButton>("Hot Bar Slot 1");
         Assert.Equal("Glass", slot.NormalSprite);
 
-        Press(rig, Key.Alpha4);
-        Assert.Equal(BlockType.Air, rig.Inventory.CurrentBlock);
-        Assert.Equal("Air", GameObject.Find("Hot Bar Slot 4")!.GetComponent<UIImageButton>()!.NormalSprite);
-        rig.Controller.Build();
+        scene.Press(Key.Alpha4);
+        Assert.Equal(BlockType.Air, scene.Inventory.CurrentBlock);
+        Assert.Equal("Air", scene.Find<UIImageButton>("Hot Bar Slot 4").NormalSprite);
+        scene.Controller.Build();
         Assert.True(UIManager.BlockPicker!.ActiveSelf);
     }
 
@@ -81,25 +77,25 @@ public class HudWidgetTests
     [InlineData(Team.Red, Team.Blue)]
     public void ChangingTeamSwitchesSidesRespawnsAndClearsTheKills(Team before, Team after)
     {
-        using var rig = new GameRig();
-        var network = GameObject.Find("Network Manager")!.GetComponent<NetworkManager>()!;
+        using var scene = GameScene.Play("Hills");
+        var network = scene.Find<NetworkManager>("Network Manager");
         network.Team = before;
-        rig.Controller.Kills = 5;
-        int deaths = rig.Controller.Deaths;
+        scene.Controller.Kills = 5;
+        int deaths = scene.Controller.Deaths;
 
         new GameObject("Change Team").AddComponent<ChangeTeamButton>().OnClick();
 
         Assert.Equal(after, network.Team);
-        Assert.Equal((0, deaths + 1), (rig.Controller.Kills, rig.Controller.Deaths));
-        Assert.Equal($"You are now on the {after} team", GameObject.Find("HUD Message")!.GetComponent<UILabel>()!.Text);
+        Assert.Equal((0, deaths + 1), (scene.Controller.Kills, scene.Controller.Deaths));
+        Assert.Equal($"You are now on the {after} team", scene.Find<UILabel>("HUD Message").Text);
     }
 
     [Fact]
     public void TheChangeTeamButtonHidesItselfInSinglePlayer()
     {
-        using var rig = new GameRig();
+        using var scene = GameScene.Play("Hills");
         UIManager.ToggleMenu();
-        rig.Host.RunFrames(1);
+        scene.Frames(1);
 
         Assert.Null(GameObject.Find("Change Team Button"));
         Assert.NotNull(GameObject.Find("Save Button"));
@@ -108,23 +104,12 @@ public class HudWidgetTests
     [Fact]
     public void TheMenuOpensFromItsButtonAndResumeClosesIt()
     {
-        using var rig = new GameRig();
-        rig.Host.Input.Press(Key.Escape);
-        rig.Host.RunFrames(1);
-        rig.Host.Input.Release(Key.Escape);
-        rig.Host.RunFrames(1);
+        using var scene = GameScene.Play("Hills");
+        scene.Press(Key.Escape);
         Assert.True(UIManager.MenuScreen!.ActiveSelf);
 
-        Assert.True(rig.Host.Click("Cancel Menu Button"));
+        Assert.True(scene.Click("Cancel Menu Button"));
 
         Assert.False(UIManager.WindowsOpen);
-    }
-
-    internal static void Press(GameRig rig, Key key)
-    {
-        rig.Host.Input.Press(key);
-        rig.Host.RunFrames(1);
-        rig.Host.Input.Release(key);
-        rig.Host.RunFrames(1);
     }
 }

@@ -1,5 +1,4 @@
 using Cubefront.Engine;
-using Cubefront.Game.Tests.Controls;
 using Cubefront.Game.UI;
 
 namespace Cubefront.Game.Tests.UI;
@@ -12,14 +11,14 @@ public class MessageLineAndWindowsTests
     [InlineData("")]
     public void AMessageStaysUpFor3000MillisecondsAndGoesInTheFirstFrameAfter(string text)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         var line = HUDMessage.Find()!;
         Assert.False(scene.MessageLine.Enabled);
         line.ShowMessage(text);
-        scene.Host.RunFrames(150);
+        scene.Frames(150);
         Assert.True(scene.MessageLine.Enabled);
         Assert.Equal(text, scene.MessageLine.Text);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(scene.MessageLine.Enabled);
         Assert.True(line.GameObject.ActiveSelf);
     }
@@ -27,15 +26,15 @@ public class MessageLineAndWindowsTests
     [Fact]
     public void ASecondMessageRestartsTheTime()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         var line = HUDMessage.Find()!;
         line.ShowMessage("first");
-        scene.Host.RunFrames(100);
+        scene.Frames(100);
         line.ShowMessage("second");
-        scene.Host.RunFrames(150);
+        scene.Frames(150);
         Assert.True(scene.MessageLine.Enabled);
         Assert.Equal("second", scene.MessageLine.Text);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.False(scene.MessageLine.Enabled);
     }
 
@@ -53,15 +52,11 @@ public class MessageLineAndWindowsTests
     [InlineData("Escape+E", "P")]
     public void EscapeAndEToggleTheMenuAndThePickerOneAtATime(string keys, string expected)
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         Assert.Equal("", Shown());
         foreach (string frame in keys.Split(' '))
         {
-            var pressed = frame.Split('+').Select(Enum.Parse<Key>).ToArray();
-            foreach (var key in pressed) scene.Host.Input.Press(key);
-            scene.Host.RunFrames(1);
-            foreach (var key in pressed) scene.Host.Input.Release(key);
-            scene.Host.RunFrames(1);
+            scene.Press(frame.Split('+').Select(Enum.Parse<Key>).ToArray());
         }
         Assert.Equal(expected, Shown());
         Assert.Equal(expected != "", UIManager.WindowsOpen);
@@ -71,11 +66,11 @@ public class MessageLineAndWindowsTests
     [Fact]
     public void OpeningAWindowHidesThePickUpButtonAndNeitherItNorThePromptCountsAsAWindow()
     {
-        using var scene = PlayerScene.Create();
+        using var scene = GameScene.Sky();
         UIManager.PickUpWeaponButton!.SetActive(true);
         UIManager.ReloadPrompt!.SetActive(true);
         Assert.False(UIManager.WindowsOpen);
-        scene.Host.RunFrames(1);
+        scene.Frames(1);
         Assert.True(Cursor.Locked);
         UIManager.ToggleBlockPicker();
         Assert.Equal("PR", Shown());

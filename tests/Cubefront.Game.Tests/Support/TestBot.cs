@@ -2,7 +2,7 @@ using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Controls;
 
-namespace Cubefront.Game.Tests.Player;
+namespace Cubefront.Game.Tests.Support;
 
 /// <summary>A bot stand-in: an "Enemy" box that records who shot it and what damage reached it.</summary>
 internal sealed class TestBot : Behaviour, IShotTarget

@@ -1,7 +1,7 @@
 using Cubefront.Engine;
 using Cubefront.Game.Terrain;
 
-namespace Cubefront.Game.Tests.Maps;
+namespace Cubefront.Game.Tests.Support;
 
 /// <summary>A stand-in for the bot template while the game has none: a tagged, empty object.</summary>
 internal static class BotTemplate

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Cubefront.Game.Tests.Networking;
+namespace Cubefront.Game.Tests.Support;
 
 /// <summary>Runs code as on a device whose language writes decimal commas.</summary>
 internal static class DecimalCommaCulture

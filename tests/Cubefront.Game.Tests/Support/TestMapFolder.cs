@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Cubefront.Game.Tests.Maps;
+namespace Cubefront.Game.Tests.Support;
 
 /// <summary>An assets folder holding one small map, "Test", whose files a test can spoil one at a time.</summary>
 public sealed class TestMapFolder : IDisposable
@@ -15,7 +15,7 @@ public sealed class TestMapFolder : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, "Maps"));
         Level = "99;Snow;3;0.5;8;1";
         var blocks = new byte[4108];
-        MapReaderTests.WriteRecord(blocks, 0, MaskedChunk, 37);
+        ChangeRecords.Write(blocks, 0, MaskedChunk, 37);
         Blocks = blocks;
         Spawns = "1;10.5;20;30.5|2;-5.5;6;7.5|0;0.5;4;0.5|";
     }

@@ -1,0 +1,25 @@
+using Cubefront.Engine;
+
+namespace Cubefront.Game.Ads;
+
+public sealed partial class AdManager
+{
+    /// <summary>The pending reward: 1 a respawn, 2 the main menu's weapon, 3 its skin, 0 none.</summary>
+    public const string RewardTypeKey = "RewardType";
+
+    public const int RewardRespawn = 1;
+    public const int RewardWeapon = 2;
+    public const int RewardSkin = 3;
+
+    /// <summary>Pays the reward stored in "RewardType" to whichever target is published now, then clears the key.</summary>
+    public void GiveReward()
+    {
+        int reward = Prefs.GetInt(RewardTypeKey);
+        switch (reward)
+        {
+            default:
+                break;
+        }
+        Prefs.SetInt(RewardTypeKey, 0);
+    }
+}

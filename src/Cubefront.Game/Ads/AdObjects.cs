@@ -1,0 +1,23 @@
+using Cubefront.Engine;
+
+namespace Cubefront.Game.Ads;
+
+/// <summary>
+/// "Ad Manager" with its one network, "Ad Service Adapter", as every scene that may come first
+/// holds them: the first copy made stays for the whole run and later ones destroy themselves.
+/// </summary>
+public static class AdObjects
+{
+    /// <summary>Makes the pair and returns "Ad Manager" (a copy destroys itself at the end of the frame).</summary>
+    public static GameObject Build()
+    {
+        var manager = new GameObject(AdManager.ObjectName);
+        manager.AddComponent<AdManager>(m =>
+        {
+            m.Managers = [AdServiceAdapter.ObjectName];
+            m.overrideManager = 0;
+        });
+        new GameObject(AdServiceAdapter.ObjectName, manager.Transform).AddComponent<AdServiceAdapter>();
+        return manager;
+    }
+}
