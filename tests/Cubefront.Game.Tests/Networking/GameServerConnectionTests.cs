@@ -4,7 +4,6 @@ using System.Net.Sockets;
 using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Networking;
-using Cubefront.Game.Tests.Maps;
 using Cubefront.Game.Tests.Networking.Server;
 
 namespace Cubefront.Game.Tests.Networking;
@@ -21,27 +20,22 @@ public sealed class GameServerConnectionTests : IDisposable
         assets.Dispose();
     }
 
-    private MultiplayerGame Join(string name = "Ann")
-    {
-        var game = new MultiplayerGame(server.Port, name, assets.Root);
-        game.Join();
-        return game;
-    }
+    private GameScene Join(string name = "Ann") => GameScene.Join(server.Port, name, assets.Root);
 
     [Fact]
     public void AServerThatNeverAnswersGetsOneAttemptASecondAndTheGameWaitsOnItsPanel()
     {
         using var log = Log.Capture();
-        using var game = new MultiplayerGame(ClosedPort());
+        using var game = GameScene.Join(ClosedPort(), welcomed: false);
         var clock = Stopwatch.StartNew();
 
-        Assert.True(game.Until(() => log.Messages.Count(m => m.StartsWith("Connect attempt: ", StringComparison.Ordinal)) >= 3));
+        Assert.True(game.WaitFor(() => log.Messages.Count(m => m.StartsWith("Connect attempt: ", StringComparison.Ordinal)) >= 3));
 
         Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(1.9), $"three attempts within {clock.Elapsed}");
         Assert.Equal(["Connect attempt: 0", "Connect attempt: 1", "Connect attempt: 2"],
             log.Messages.Where(m => m.StartsWith("Connect attempt: ", StringComparison.Ordinal)).Take(3));
         Assert.True(game.Find("Connecting Panel").ActiveSelf);
-        Assert.False(game.NetworkManager.Connected);
+        Assert.False(game.Network.Connected);
         Assert.False(game.World.Cache.Started);
     }
 
@@ -52,7 +46,7 @@ public sealed class GameServerConnectionTests : IDisposable
         using var game = Join();
 
         Assert.Contains("Set handle to: 1 and map to Test on team Red", log.Messages);
-        Assert.Equal((1, Team.Red), (game.NetworkManager.RemoteHandle, game.NetworkManager.Team));
+        Assert.Equal((1, Team.Red), (game.Network.RemoteHandle, game.Network.Team));
         Assert.Contains("The player spawns at (10.5, 20, 30.5)", log.Messages);
         Assert.True(RelayServer.WaitUntil(() => server.Session(1).Name is not null));
         Assert.Equal("1;Ann;10.5;20;30.5;0;", server.Session(1).Received.First(m => m.Id == PacketID.Hello).Body);
@@ -62,10 +56,10 @@ public sealed class GameServerConnectionTests : IDisposable
     public void WhileConnectedAndQuietTheThreadsWaitWithoutTurning()
     {
         using var game = Join();
-        var link = game.NetworkManager.Link!;
+        var link = game.Network.Link!;
         // Let the Hello and the first position reports go out.
         game.Frames(120);
-        Assert.True(RelayServer.WaitUntil(() => game.NetworkManager.ResponseQueue.IsEmpty));
+        Assert.True(RelayServer.WaitUntil(() => game.Network.ResponseQueue.IsEmpty));
         Thread.Sleep(50);
         int turns = link.SendTurns;
         int receives = link.Receives;
@@ -84,11 +78,11 @@ public sealed class GameServerConnectionTests : IDisposable
         using var game = Join();
 
         server.Close();
-        Assert.True(RelayServer.WaitUntil(() => game.NetworkManager.Link!.Broken));
+        Assert.True(RelayServer.WaitUntil(() => game.Network.Link!.Broken));
         Assert.Equal(Scenes.GameSceneBuilder.SceneName, game.Host.ActiveScene);
-        game.Run(() => game.NetworkManager.ResponseQueue.Enqueue(new Response(PacketID.Shoot, "")));
+        game.Run(() => game.Network.ResponseQueue.Enqueue(new Response(PacketID.Shoot, "")));
 
-        Assert.True(game.Until(() => game.Host.ActiveScene == NetworkManager.ConnectionLostScene));
+        Assert.True(game.WaitFor(() => game.Host.ActiveScene == NetworkManager.ConnectionLostScene));
         Assert.Single(log.Messages, m => m.Contains(" to the game server failed: the server closed the connection", StringComparison.Ordinal));
         Assert.Contains("Disconnected", log.Messages);
     }
@@ -98,11 +92,11 @@ public sealed class GameServerConnectionTests : IDisposable
     {
         using var log = Log.Capture();
         using var game = Join();
-        var link = game.NetworkManager.Link!;
+        var link = game.Network.Link!;
 
         server.DisconnectPlayer(1);
         Assert.True(RelayServer.WaitUntil(() => !link.Running));
-        game.Run(() => game.NetworkManager.ResponseQueue.Enqueue(new Response(PacketID.Shoot, "")));
+        game.Run(() => game.Network.ResponseQueue.Enqueue(new Response(PacketID.Shoot, "")));
         server.Send(1, PacketID.SetTeam, "Blue");
         game.Frames(60);
 
@@ -112,7 +106,7 @@ public sealed class GameServerConnectionTests : IDisposable
         Assert.DoesNotContain(server.Session(1).Received, m => m.Id == PacketID.Shoot);
         // Not even tried: a send after the goodbye would be dropped with a log line.
         Assert.DoesNotContain(log.Messages, m => m.Contains("Shoot", StringComparison.Ordinal));
-        Assert.Equal(Team.Red, game.NetworkManager.Team);
+        Assert.Equal(Team.Red, game.Network.Team);
         Assert.Equal(Scenes.GameSceneBuilder.SceneName, game.Host.ActiveScene);
     }
 
@@ -126,13 +120,13 @@ public sealed class GameServerConnectionTests : IDisposable
 
         game.Run(() =>
         {
-            game.NetworkManager.ChangeRequestQueue.Add(new Vector3(16, 16, -16));
+            game.Network.ChangeRequestQueue.Add(new Vector3(16, 16, -16));
             return 0;
         });
 
-        Assert.True(game.Until(() => game.World.GetBlock(block) == 7));
+        Assert.True(game.WaitFor(() => game.World.GetBlock(block) == 7));
         Assert.Contains(server.Session(1).Received, m => m is { Id: PacketID.ChunkData, Body: "16;16;-16;" });
-        Assert.Empty(game.NetworkManager.ChangeRequestQueue);
+        Assert.Empty(game.Network.ChangeRequestQueue);
     }
 
     private static int ClosedPort()

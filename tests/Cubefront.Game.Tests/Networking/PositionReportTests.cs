@@ -3,7 +3,6 @@ using Cubefront.Engine;
 using Cubefront.Game.Controls;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Networking.Protocol;
-using Cubefront.Game.Tests.Maps;
 using Cubefront.Game.Tests.Networking.Server;
 
 namespace Cubefront.Game.Tests.Networking;
@@ -20,10 +19,9 @@ public sealed class PositionReportTests : IDisposable
         assets.Dispose();
     }
 
-    private MultiplayerGame StillPlayer(string name = "Ann")
+    private GameScene StillPlayer(string name = "Ann")
     {
-        var game = new MultiplayerGame(server.Port, name, assets.Root);
-        game.Join();
+        var game = GameScene.Join(server.Port, name, assets.Root);
         game.Run(() =>
         {
             game.Player.GetComponent<AABBController>()!.Enabled = false;
@@ -34,10 +32,10 @@ public sealed class PositionReportTests : IDisposable
     }
 
     /// <summary>The reports the server has seen once everything queued so far has arrived.</summary>
-    private IReadOnlyList<ClientMessage> ReportsSoFar(MultiplayerGame game)
+    private IReadOnlyList<ClientMessage> ReportsSoFar(GameScene game)
     {
         string marker = $"0.{Random.Shared.Next(100000, 999999)};";
-        game.Run(() => game.NetworkManager.ResponseQueue.Enqueue(new Response(PacketID.RegenHealth, marker)));
+        game.Run(() => game.Network.ResponseQueue.Enqueue(new Response(PacketID.RegenHealth, marker)));
         Assert.True(RelayServer.WaitUntil(() => server.Session(1).Received.Any(m => m.Body == marker)));
         return server.Session(1).Received.Where(m => m.Id == PacketID.UpdatePos).ToList();
     }

@@ -1,6 +1,5 @@
 using Cubefront.Engine;
 using Cubefront.Game.Networking;
-using Cubefront.Game.Tests.Maps;
 using Cubefront.Game.Tests.Networking.Server;
 using Cubefront.ProtocolFuzz;
 
@@ -35,13 +34,12 @@ public sealed class ReceivePathFuzzTests
     {
         using var assets = new TestMapFolder();
         using var server = new RelayServer(TestMapFolder.Map);
-        using var game = new MultiplayerGame(server.Port, "Ann", assets.Root);
-        game.Join();
+        using var game = GameScene.Join(server.Port, "Ann", assets.Root);
         using var log = Log.Capture();
 
-        FuzzReport report = game.Run(() => ReceivePathFuzzer.Run(3_000, seed: 15, game.NetworkManager, keepActions: true,
+        FuzzReport report = game.Run(() => ReceivePathFuzzer.Run(3_000, seed: 15, game.Network, keepActions: true,
             pass: id => id != PacketID.DisconnectPlayer));
-        int applied = game.Run(() => game.NetworkManager.RunPendingActions());
+        int applied = game.Run(() => game.Network.RunPendingActions());
         game.Frames(60);
 
         Assert.Empty(report.Escaped);

@@ -4,7 +4,6 @@ using Cubefront.Engine;
 using Cubefront.Game.Misc;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Player;
-using Cubefront.Game.Tests.Maps;
 using Cubefront.Game.Tests.Networking.Server;
 
 namespace Cubefront.Game.Tests.Networking;
@@ -20,15 +19,14 @@ public sealed class ReceivedMessagesTests : IDisposable
 
     private readonly TestMapFolder assets = new();
     private readonly RelayServer server = new(TestMapFolder.Map);
-    private readonly MultiplayerGame game;
+    private readonly GameScene game;
 
     // The receive thread starts with the game, so what it logs goes to a capture open before.
     private readonly LogCapture networkLog = Log.Capture();
 
     public ReceivedMessagesTests()
     {
-        game = new MultiplayerGame(server.Port, "Ann", assets.Root);
-        game.Join();
+        game = GameScene.Join(server.Port, "Ann", assets.Root);
     }
 
     public void Dispose()
@@ -49,10 +47,10 @@ public sealed class ReceivedMessagesTests : IDisposable
     /// <summary>Sends the messages and runs frames until the game has run one action for each.</summary>
     private void Receive(params (PacketID Id, string Body)[] messages)
     {
-        int before = game.NetworkManager.ActionsRun;
+        int before = game.Network.ActionsRun;
         foreach (var (id, body) in messages) server.Send(Own, id, body);
-        Assert.True(game.Until(() => game.NetworkManager.ActionsRun >= before + messages.Length),
-            $"{game.NetworkManager.ActionsRun - before} of {messages.Length} messages applied");
+        Assert.True(game.WaitFor(() => game.Network.ActionsRun >= before + messages.Length),
+            $"{game.Network.ActionsRun - before} of {messages.Length} messages applied");
     }
 
     private void SpawnBo(Team team = Team.Blue, int weapon = 0) =>
@@ -61,7 +59,7 @@ public sealed class ReceivedMessagesTests : IDisposable
     private RemotePlayer AvatarOfBo => game.Avatar(Bo) ?? throw new InvalidOperationException("Bo has no avatar");
 
     private Color TagColour(int handle) =>
-        game.Run(() => game.NetworkManager.Players[handle].Transform.Find(NetworkManager.NameTagName)!.GameObject.GetComponent<MeshRenderer>()!.Material!.Color);
+        game.Run(() => game.Network.Players[handle].Transform.Find(NetworkManager.NameTagName)!.GameObject.GetComponent<MeshRenderer>()!.Material!.Color);
 
     [Theory]
     [InlineData(Team.Blue, 0, 0, 1)]
@@ -90,7 +88,7 @@ public sealed class ReceivedMessagesTests : IDisposable
         Receive((PacketID.SpawnPlayer, "3;Cyril;1;2;3;0;1;"));
         game.Frames(1);
 
-        Assert.Equal([3, 4], game.NetworkManager.Players.Keys.Order());
+        Assert.Equal([3, 4], game.Network.Players.Keys.Order());
         Assert.Equal("Cyril", game.Avatar(3)!.PlayerName);
         Assert.Single(game.Run(() => GameObject.FindAllWithTag("Enemy")), o => o.Name.StartsWith("Remote Player - Cy", StringComparison.Ordinal));
     }
@@ -107,7 +105,7 @@ public sealed class ReceivedMessagesTests : IDisposable
 
         Assert.Equal(new Vector3(8, 22, 6), AvatarOfBo.TargetPosition);
         Assert.Equal(90, Rotation.ToEuler(AvatarOfBo.TargetRotation).Y, 3);
-        Assert.Single(game.NetworkManager.Players);
+        Assert.Single(game.Network.Players);
     }
 
     [Theory]
@@ -124,7 +122,7 @@ public sealed class ReceivedMessagesTests : IDisposable
 
         var remote = AvatarOfBo;
         Assert.Equal((Team.Blue, Weapon.AK47, false), (remote.Team, remote.SelectedWeapon, game.Run(() => remote.Model!.GetComponent<Animation>()!.IsPlaying(RemotePlayer.FireClip))));
-        Assert.Equal((Team.Red, drops), (game.NetworkManager.Team, game.Run(() => GameObject.FindObjectOfType<GunDrop>() is null ? 0 : 1)));
+        Assert.Equal((Team.Red, drops), (game.Network.Team, game.Run(() => GameObject.FindObjectOfType<GunDrop>() is null ? 0 : 1)));
         Assert.Equal(new Color(0, 0, 1, 1), TagColour(Bo));
     }
 
@@ -213,7 +211,7 @@ public sealed class ReceivedMessagesTests : IDisposable
         Receive((PacketID.DespawnPlayer, "77"), (PacketID.DespawnPlayer, $"{Bo}"));
         game.Frames(1);
 
-        Assert.Empty(game.NetworkManager.Players);
+        Assert.Empty(game.Network.Players);
         Assert.Empty(game.Run(() => GameObject.FindAllWithTag("Enemy")));
         Assert.Contains("Despawning player 9", networkLog.Messages);
     }
@@ -228,7 +226,7 @@ public sealed class ReceivedMessagesTests : IDisposable
 
         Receive((PacketID.SetTeam, body));
 
-        Assert.Equal(expected, game.NetworkManager.Team);
+        Assert.Equal(expected, game.Network.Team);
         Assert.Contains("Setting my team to " + expected, log.Messages);
     }
 
@@ -246,13 +244,13 @@ public sealed class ReceivedMessagesTests : IDisposable
     public void MessagesThatDoNotReadAreDroppedWholeAndTheNextOnesApply()
     {
         SpawnBo();
-        int before = game.NetworkManager.ActionsRun;
+        int before = game.Network.ActionsRun;
 
         server.Send(Own, [(byte)PacketID.UpdatePos, .. Encoding.ASCII.GetBytes($"{Bo};1;2;NaN;0;0;0;1;")]);
         server.Send(Own, [13, .. "hello"u8]);
         Receive((PacketID.UpdatePos, $"{Bo};8;30;6;0;0;0;1;"));
 
-        Assert.Equal(before + 1, game.NetworkManager.ActionsRun);
+        Assert.Equal(before + 1, game.Network.ActionsRun);
         Assert.Equal(new Vector3(8, 30, 6), AvatarOfBo.TargetPosition);
         Assert.True(networkLog.Contains(LogLevel.Warning, "Malformed UpdatePos message dropped"));
     }
