@@ -19,13 +19,15 @@ public sealed partial class GameScene
     /// Connects to the server on <paramref name="port"/> as <paramref name="name"/>; with
     /// <paramref name="welcomed"/>, waits until the server's Welcome has loaded the map and placed the player.
     /// </summary>
-    internal static GameScene Join(int port, string name = "Ann", string? assets = null, bool welcomed = true)
+    /// <param name="beforeStart">Runs on the engine before the scene is built: preferences such as the game type.</param>
+    internal static GameScene Join(int port, string name = "Ann", string? assets = null, bool welcomed = true, Action? beforeStart = null)
     {
         var scene = Build(new Engine.Hosting.HeadlessHost(assetsPath: assets), () =>
         {
             Prefs.SetInt(NetworkManager.SingleplayerKey, 0);
             Prefs.SetString(NetworkManager.IPAddressKey, "127.0.0.1");
             Prefs.SetString(NetworkPlayer.PlayerNameKey, name);
+            beforeStart?.Invoke();
         }, beforeFirstFrame: built =>
         {
             built.Network.ServerPort = port;
@@ -37,9 +39,6 @@ public sealed partial class GameScene
             throw new TimeoutException($"{name} was never welcomed and placed");
         return scene;
     }
-
-    internal static GameScene Join(RelayServer server, string name = "Ann", string? assets = null) =>
-        Join(server.Port, name, assets);
 
     /// <summary>The avatar of a remote player, or null while there is none.</summary>
     public RemotePlayer? Avatar(int handle) =>

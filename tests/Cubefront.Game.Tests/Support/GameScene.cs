@@ -14,7 +14,7 @@ namespace Cubefront.Game.Tests.Support;
 /// using var scene = GameScene.Connect();      // a multiplayer start
 /// using var scene = GameScene.Sky();          // no map: the store runs on a seed and the player floats in the
 ///                                             // empty sky, where the test lays out its blocks (Floor, Lay, StandOn)
-/// using var scene = GameScene.Join(server);   // multiplayer on a test game server, welcomed and spawned
+/// using var scene = GameScene.Join(port);     // multiplayer on a test game server, welcomed and spawned
 /// </code>
 /// <para>Then write the test as steps, which go through the real input pipeline and frame loop:</para>
 /// <code>
