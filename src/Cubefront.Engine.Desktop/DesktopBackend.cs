@@ -2,7 +2,7 @@ using Cubefront.Engine.Hosting;
 
 namespace Cubefront.Engine.Desktop;
 
-/// <summary>The raylib window, input, renderer, audio and advert card as the engine loop sees them.</summary>
+/// <summary>The raylib window, input, renderer, audio and advert card, and the browser for links, as the engine loop sees them.</summary>
 internal sealed class DesktopBackend : IBackend
 {
     public DesktopBackend()
@@ -11,6 +11,7 @@ internal sealed class DesktopBackend : IBackend
         RaylibInput = new RaylibInput(RaylibWindow);
         RaylibRenderer = new RaylibRenderer();
         RaylibAudio = new RaylibAudio();
+        Links = new DesktopLinkOpener();
         AdCard = new AdCard(RaylibWindow, Raylib_cs.Raylib.GetTime);
         RaylibInput.AdCard = AdCard;
         RaylibRenderer.AdCard = AdCard;
@@ -35,4 +36,6 @@ internal sealed class DesktopBackend : IBackend
     public IRenderer Renderer => RaylibRenderer;
 
     public IAudioOutput Audio => RaylibAudio;
+
+    public ILinkOpener Links { get; }
 }

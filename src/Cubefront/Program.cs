@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cubefront.Engine;
 using Cubefront.Engine.Desktop;
+using Cubefront.Game.Networking;
 using Cubefront.Game.Scenes;
 
 namespace Cubefront;
@@ -20,26 +21,59 @@ public static class Program
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         var settings = AppPaths.DesktopDefaults();
         OpenLog(settings.PersistentDataPath);
-        string? map = TakeMapArgument(ref args);
+        string? map = TakeArgument(ref args, "--map");
+        string? masterServer = TakeArgument(ref args, "--master-server");
+        bool showCrafting = TakeFlag(ref args, "--show-crafting");
+        bool showAdvert = TakeFlag(ref args, "--show-advert");
         var options = DesktopOptions.Parse(args);
         using var host = new DesktopHost(settings, options);
         GameScenes.Register(host.Scenes);
+        if (masterServer is not null) UseMasterServer(masterServer);
         if (map is not null) GameSceneBuilder.ChooseSingleplayerMap(map);
+        DevelopmentSwitches.Current.ShowCraftingWindows = showCrafting;
+        DevelopmentSwitches.Current.ShowAdvert = showAdvert;
         string defaultScene = map is null ? GameScenes.Splash : GameScenes.Game;
         return host.Run(options.Scene ?? defaultScene, GameScenes.Splash);
     }
 
     /// <summary>
-    /// Development switch "--map NAME": plays that map in single player (the game scene starts
-    /// unless "--scene" names another). The pair is removed from the arguments.
+    /// The value of a switch of the executable, the pair removed from the arguments: "--map NAME"
+    /// plays that map in single player (the game scene starts unless "--scene" names another);
+    /// "--master-server ADDRESS" is the master server the server browser asks.
     /// </summary>
-    private static string? TakeMapArgument(ref string[] args)
+    private static string? TakeArgument(ref string[] args, string name)
     {
-        int at = Array.IndexOf(args, "--map");
+        int at = Array.IndexOf(args, name);
         if (at < 0 || at + 1 >= args.Length) return null;
-        string map = args[at + 1];
+        string value = args[at + 1];
         args = [.. args[..at], .. args[(at + 2)..]];
-        return map;
+        return value;
+    }
+
+    /// <summary>A dotted IPv4 address or a host name; anything else is logged and the default kept.</summary>
+    private static void UseMasterServer(string address)
+    {
+        bool isAddress = System.Net.IPAddress.TryParse(address, out var ip) && ip.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork;
+        if (!isAddress && Uri.CheckHostName(address) != UriHostNameType.Dns)
+        {
+            Log.Warning($"--master-server needs an IPv4 address or a host name, not \"{address}\"; the master server stays {ServerList.MASTERSERVER_IP}");
+            return;
+        }
+        ServerList.MASTERSERVER_IP = address;
+        Log.Info($"Master server: {address}");
+    }
+
+    /// <summary>
+    /// Development switches "--show-crafting" (the game scene shows its crafting and inventory
+    /// windows, which nothing in the game opens) and "--show-advert" (a rewarded advert is asked
+    /// for as soon as one is loaded). The flag is removed from the arguments.
+    /// </summary>
+    private static bool TakeFlag(ref string[] args, string flag)
+    {
+        int at = Array.IndexOf(args, flag);
+        if (at < 0) return false;
+        args = [.. args[..at], .. args[(at + 1)..]];
+        return true;
     }
 
     private static void OpenLog(string folder)

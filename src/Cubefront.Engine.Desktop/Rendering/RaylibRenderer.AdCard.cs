@@ -24,7 +24,7 @@ internal sealed partial class RaylibRenderer
         Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, cardBackground);
 
         // The fly-over of the maps in a 16:9 frame in the upper part of the card.
-        float pictureWidth = MathF.Min(w * 0.72f, h * 0.52f * 16f / 9f), pictureHeight = pictureWidth * 9f / 16f;
+        float pictureWidth = MathF.Min(w * 0.72f, h * 0.48f * 16f / 9f), pictureHeight = pictureWidth * 9f / 16f;
         var frame = new Rect((w - pictureWidth) / 2, h - 96 * unit - pictureHeight, pictureWidth, pictureHeight);
         Raylib.DrawRectangle((int)frame.X - 3, (int)(h - frame.YMax) - 3, (int)frame.Width + 6, (int)frame.Height + 6, cardQuiet);
         if (card.Picture is { } picture)

@@ -178,11 +178,13 @@ internal sealed partial class RaylibRenderer
     /// Draws the renderer's materials of one kind: lit ones, or the blended (unlit) ones. In the
     /// lit pass, tells whether the renderer also has blended materials to draw later.
     /// </summary>
-    private bool DrawRenderer(MeshRenderer renderer, bool blended)
+    private bool DrawRenderer(MeshRenderer renderer, bool blended) =>
+        DrawRenderer(renderer, renderer.Transform.LocalToWorldMatrix, blended);
+
+    private bool DrawRenderer(MeshRenderer renderer, in Matrix4x4 world, bool blended)
     {
         var gpu = meshes.Get(renderer.Mesh!, frame);
         if (gpu.Parts.Count == 0) return false;
-        var world = renderer.Transform.LocalToWorldMatrix;
         bool hasBlended = false;
         foreach (var material in renderer.MaterialData)
         {

@@ -32,6 +32,9 @@ internal sealed partial class RaylibRenderer
                 case UISprite sprite:
                     DrawSprite(sprite, item);
                     break;
+                case UIModelView model:
+                    DrawModelView(model, item);
+                    break;
                 case UIRawImage image:
                     DrawQuad(textures.Get(image.Texture, frame), item.Rect, image.UvRect, ToRaylib(item.Color));
                     break;

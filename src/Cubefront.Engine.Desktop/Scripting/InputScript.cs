@@ -12,6 +12,7 @@ namespace Cubefront.Engine.Desktop;
 /// 100-160:MouseLeft     hold the left button (MouseRight, MouseMiddle)
 /// 30:Key.E              hold E on frame 30 only (any name of the engine's Key)
 /// 10-40:Key.W+MouseLeft several inputs on the same frames
+/// 50-51:pointer=640,360 the pointer at x 640, y 360 (pixels from the bottom left), to click a widget
 /// </code>
 /// Look motion is in the engine's screen pixels, y up. A malformed entry is logged and skipped.
 /// </summary>
@@ -44,6 +45,9 @@ public sealed class InputScript
                     break;
                 case InputStepKind.Key:
                     input.SetHeld(step.Key, true);
+                    break;
+                case InputStepKind.Pointer:
+                    input.MousePosition = step.Look;
                     break;
             }
         }
@@ -87,7 +91,7 @@ public sealed class InputScript
             string input = rawInput.Trim();
             if (!TryParseInput(input, first, last, out InputStep step))
             {
-                problem = $"\"{input}\" is not look=DX,DY, MouseLeft, MouseRight, MouseMiddle or Key.NAME";
+                problem = $"\"{input}\" is not look=DX,DY, pointer=X,Y, MouseLeft, MouseRight, MouseMiddle or Key.NAME";
                 return false;
             }
             parsed.Add(step);
@@ -130,6 +134,14 @@ public sealed class InputScript
             if (parts.Length != 2 || !TryParsePixels(parts[0], out float dx) || !TryParsePixels(parts[1], out float dy))
                 return false;
             step = new InputStep(first, last, InputStepKind.Look, Look: new Vector2(dx, dy));
+            return true;
+        }
+        if (text.StartsWith("pointer=", StringComparison.Ordinal))
+        {
+            string[] parts = text["pointer=".Length..].Split(',');
+            if (parts.Length != 2 || !TryParsePixels(parts[0], out float x) || !TryParsePixels(parts[1], out float y))
+                return false;
+            step = new InputStep(first, last, InputStepKind.Pointer, Look: new Vector2(x, y));
             return true;
         }
         if (text.StartsWith("Key.", StringComparison.Ordinal))

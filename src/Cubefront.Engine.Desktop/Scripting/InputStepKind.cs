@@ -11,4 +11,7 @@ public enum InputStepKind
 
     /// <summary>Holds a key.</summary>
     Key,
+
+    /// <summary>Puts the pointer at a window point (engine pixels from the bottom left), for clicks on widgets.</summary>
+    Pointer,
 }

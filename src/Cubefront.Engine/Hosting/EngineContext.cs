@@ -48,6 +48,9 @@ internal sealed partial class EngineContext
 
     public InputState Input { get; }
 
+    /// <summary>The backend's way of opening web links; null where the host has none.</summary>
+    public Hosting.ILinkOpener? LinkOpener { get; set; }
+
     /// <summary>Name of the scene that was built last.</summary>
     public string ActiveScene { get; set; } = "";
 

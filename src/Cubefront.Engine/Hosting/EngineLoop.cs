@@ -17,7 +17,7 @@ public sealed class EngineLoop
     public EngineLoop(IBackend backend, EngineSettings settings)
     {
         this.backend = backend;
-        Context = new EngineContext(settings);
+        Context = new EngineContext(settings) { LinkOpener = backend.Links };
         Context.Ads = new LocalAdService(backend.AdPresenter);
         Context.MakeCurrent();
     }

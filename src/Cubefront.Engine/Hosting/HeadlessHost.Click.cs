@@ -21,9 +21,21 @@ public sealed partial class HeadlessHost
             Log.Warning($"Click: no visible widget on an active object named \"{objectName}\"");
             return false;
         }
+        return Click(widget, mouseButton);
+    }
+
+    /// <summary>Clicks this widget as a mouse would (for one of several objects of the same name, such as a list's rows).</summary>
+    public bool Click(UIWidget widget, int mouseButton = 0)
+    {
+        MakeCurrent();
+        if (!widget.Visible)
+        {
+            Log.Warning($"Click on {widget}: it is hidden");
+            return false;
+        }
         if (Loop.Context.Input.CursorLocked)
         {
-            Log.Warning($"Click on \"{objectName}\": the cursor is locked, so the pointer cannot reach widgets");
+            Log.Warning($"Click on {widget}: the cursor is locked, so the pointer cannot reach widgets");
             return false;
         }
         Input.MoveMouse(widget.ScreenRect.Center);
@@ -34,7 +46,7 @@ public sealed partial class HeadlessHost
         RunFrames(1);
         if (pressed != widget)
         {
-            Log.Warning($"Click on \"{objectName}\": the press went to {pressed?.ToString() ?? "nothing"} instead");
+            Log.Warning($"Click on {widget}: the press went to {pressed?.ToString() ?? "nothing"} instead");
             return false;
         }
         return true;

@@ -1,6 +1,6 @@
 namespace Cubefront.Engine.Hosting;
 
-/// <summary>What a host plugs into the engine loop: a window, an input source, a renderer, audio and the advert presenter.</summary>
+/// <summary>What a host plugs into the engine loop: a window, an input source, a renderer, audio, the advert presenter and a way to open links.</summary>
 public interface IBackend
 {
     IWindow Window { get; }
@@ -10,6 +10,8 @@ public interface IBackend
     IRenderer Renderer { get; }
 
     IAudioOutput Audio { get; }
+
+    ILinkOpener Links { get; }
 
     /// <summary>What shows the local ad service's adverts.</summary>
     IAdPresenter AdPresenter { get; }

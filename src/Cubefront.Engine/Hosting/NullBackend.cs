@@ -1,8 +1,13 @@
 namespace Cubefront.Engine.Hosting;
 
-/// <summary>The headless backend: a fixed-size window that never closes, scripted input, no drawing, no sound, scripted adverts.</summary>
-public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
+/// <summary>
+/// The headless backend: a fixed-size window that never closes, scripted input, no drawing, no
+/// sound, scripted adverts; links are recorded instead of opened.
+/// </summary>
+public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput, ILinkOpener
 {
+    private readonly List<Uri> openedLinks = new();
+
     public NullBackend(int width = 1280, int height = 720)
     {
         Width = width;
@@ -25,6 +30,11 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
 
     public IAudioOutput Audio => this;
 
+    public ILinkOpener Links => this;
+
+    /// <summary>Every link the game opened, in order.</summary>
+    public IReadOnlyList<Uri> OpenedLinks => openedLinks;
+
     public int Width { get; set; }
 
     public int Height { get; set; }
@@ -46,4 +56,6 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput
     public void Update()
     {
     }
+
+    public void Open(Uri link) => openedLinks.Add(link);
 }

@@ -4,7 +4,7 @@ using StbImageSharp;
 namespace Cubefront.Engine;
 
 /// <summary>Decodes a clip's files with well-kept decoders: stb_image's GIF reader (frames and their delays) and NAudio's WAV reader.</summary>
-internal static class ClipDecoder
+public static class ClipDecoder
 {
     /// <summary>A frame without a delay shows for this long, as browsers do.</summary>
     public const float DefaultFrameSeconds = 0.1f;

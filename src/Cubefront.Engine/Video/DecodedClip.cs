@@ -1,7 +1,7 @@
 namespace Cubefront.Engine;
 
 /// <summary>A clip read into memory: its frames bottom row first, how long each shows, and its sound track.</summary>
-internal sealed record DecodedClip(int Width, int Height, Color32[][] Frames, float[] Durations, AudioClip? Sound)
+public sealed record DecodedClip(int Width, int Height, Color32[][] Frames, float[] Durations, AudioClip? Sound)
 {
     public float Length => Durations.Sum();
 }

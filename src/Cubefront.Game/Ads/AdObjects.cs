@@ -17,7 +17,13 @@ public static class AdObjects
             m.Managers = [AdServiceAdapter.ObjectName];
             m.overrideManager = 0;
         });
-        new GameObject(AdServiceAdapter.ObjectName, manager.Transform).AddComponent<AdServiceAdapter>();
+        var adapter = new GameObject(AdServiceAdapter.ObjectName, manager.Transform).AddComponent<AdServiceAdapter>();
+        if (Scenes.DevelopmentSwitches.Current.ShowAdvert)
+        {
+            // Once for the run: the switch is spent by the first scene that makes the mediator.
+            Scenes.DevelopmentSwitches.Current.ShowAdvert = false;
+            manager.AddComponent<DevelopmentAdvert>(d => d.Placement = adapter.placement_reward);
+        }
         return manager;
     }
 }

@@ -4,7 +4,7 @@ namespace Cubefront.Game.Content;
 
 /// <summary>
 /// The pictures of the weapon and block widgets: the pick-up and reload buttons, the hot-bar
-/// slot frame, the menu's buttons and the HUD's menu button, painted from distances so they
+/// slot frame, the menu's buttons, the HUD's menu button and the crafting windows' panel, painted from distances so they
 /// stay smooth at any size.
 /// </summary>
 public static class WeaponHudSprites
@@ -15,6 +15,7 @@ public static class WeaponHudSprites
     public const string SelectedSlotFrame = "Slot Frame Selected";
     public const string MenuButton = "Button Menu Item";
     public const string OpenMenuButton = "Button Menu";
+    public const string WindowPanel = "Window Panel";
 
     public static void RegisterAll()
     {
@@ -24,6 +25,7 @@ public static class WeaponHudSprites
         SpriteAtlas.Register(SelectedSlotFrame, RoundedPanel(64, 64, new Color32(20, 24, 30, 150), new Color32(255, 220, 90, 255)));
         SpriteAtlas.Register(MenuButton, RoundedPanel(320, 56, new Color32(36, 46, 60, 230), new Color32(190, 204, 220, 230)));
         SpriteAtlas.Register(OpenMenuButton, MenuGlyph(56));
+        SpriteAtlas.Register(WindowPanel, RoundedPanel(440, 430, new Color32(18, 22, 30, 205), new Color32(190, 204, 220, 220)));
     }
 
     /// <summary>A rounded rectangle with a light border two texels wide.</summary>
@@ -62,7 +64,7 @@ public static class WeaponHudSprites
     }
 
     /// <summary>How far a point lies inside a rounded rectangle, in texels; negative outside.</summary>
-    private static float RoundedDistance(float x, float y, int width, int height, float radius)
+    internal static float RoundedDistance(float x, float y, int width, int height, float radius)
     {
         float dx = Math.Max(radius - x, x - (width - radius));
         float dy = Math.Max(radius - y, y - (height - radius));

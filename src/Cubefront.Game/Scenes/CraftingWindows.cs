@@ -101,10 +101,9 @@ public static class CraftingWindows
         var window = new GameObject(name, hud);
         window.AddComponent<UISprite>(s =>
         {
-            s.SpriteName = WeaponHudSprites.SlotFrame;
+            s.SpriteName = WeaponHudSprites.WindowPanel;
             s.Size = WindowSize;
             s.Offset = offset;
-            s.Color = new Color(1f, 1f, 1f, 0.95f);
             s.Depth = WindowDepth;
         });
         return window;
@@ -139,9 +138,11 @@ public static class CraftingWindows
             b.Size = SlotSize - new Vector2(10, 10);
             b.Depth = WindowDepth + 2;
         });
-        var amount = WeaponsHud.Label(slot.Transform, SlotAmount.LabelName, "0", 18, new Vector2(40, 20));
+        var amount = WeaponsHud.Label(slot.Transform, SlotAmount.LabelName, "0", 20, new Vector2(44, 22));
+        // Inside the slot's lower right corner, clear of the frame.
         amount.Anchor = new Vector2(1, 0);
-        amount.Offset = new Vector2(-14, 4);
+        amount.Pivot = new Vector2(1, 0);
+        amount.Offset = new Vector2(2, -2);
         amount.Alignment = TextAlignment.LowerRight;
         amount.Depth = WindowDepth + 3;
         return button;

@@ -46,6 +46,7 @@ public static class GameSceneBuilder
         CreatePlayer(networkManager);
         GameHud.Build();
         networkManager.DroppedGunTemplate = Templates.Find(GunDropTemplate.Path);
+        if (DevelopmentSwitches.Current.ShowCraftingWindows) new GameObject("Crafting Windows Opener").AddComponent<CraftingWindowsOpener>();
         CreateConnectingPanel();
         SetLightAndFog();
     }

@@ -11,11 +11,12 @@ public sealed class InputScriptTests
     {
         { "", [] },
         {
-            "60-90:look=0,-12;100-160:MouseLeft;30:Key.E",
+            "60-90:look=0,-12;100-160:MouseLeft;30:Key.E;40-41:pointer=640,360.5;42:pointer=1",
             [
                 new(60, 90, InputStepKind.Look, Look: new Vector2(0, -12)),
                 new(100, 160, InputStepKind.MouseButton, MouseButton: 0),
                 new(30, 30, InputStepKind.Key, Key: Key.E),
+                new(40, 41, InputStepKind.Pointer, Look: new Vector2(640, 360.5f)),
             ]
         },
         // Spaces, line breaks, comments, empty entries, decimals and several inputs on one range.

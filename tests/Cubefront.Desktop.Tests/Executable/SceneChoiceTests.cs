@@ -21,7 +21,7 @@ public sealed class SceneChoiceTests
         Assert.Contains("Unknown scene \"NoSuchScene\"", run.LogText);
         Assert.Contains($"Loading scene \"{GameScenes.Splash}\"", run.LogText);
         var image = PngImage.Read(run.PathIn("x.png"));
-        Assert.True(PixelsNear(image, SplashScene.TitleColor).Count > 100, "The splash title is not on the screen");
+        Assert.True(PixelsNear(image, SplashSceneBuilder.TitleColor).Count > 100, "The splash title is not on the screen");
     }
 
     [SkippableFact]

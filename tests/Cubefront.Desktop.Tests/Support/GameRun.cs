@@ -35,13 +35,24 @@ public sealed class GameRun : IDisposable
     public const string BlockerName = "blocker";
     public const string BlockerText = "a file where the folders should be";
 
-    public static GameRun Start(string display, params string[] arguments) => Start(display, blockFolders: false, arguments);
+    public static GameRun Start(string display, params string[] arguments) => Start(display, blockFolders: false, prepare: null, arguments);
+
+    public static GameRun Start(string display, bool blockFolders, params string[] arguments) => Start(display, blockFolders, null, arguments);
+
+    /// <param name="prepare">Writes what the run should find (a world's inventory file, say) before the game starts.</param>
+    public static GameRun Start(string display, Action<GameRun>? prepare, params string[] arguments) => Start(display, false, prepare, arguments);
 
     /// <param name="blockFolders">A file stands where the data and config folders' parent should be, so neither can be made.</param>
-    public static GameRun Start(string display, bool blockFolders, params string[] arguments)
+    /// <param name="prepare">Writes what the run should find before the game starts; the data folder is made for it.</param>
+    public static GameRun Start(string display, bool blockFolders, Action<GameRun>? prepare, params string[] arguments)
     {
         var run = new GameRun(Path.Combine(Path.GetTempPath(), "cubefront-desktop-test-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(run.Folder);
+        if (prepare is not null)
+        {
+            Directory.CreateDirectory(run.DataFolder);
+            prepare(run);
+        }
         string folders = run.Folder;
         if (blockFolders)
         {

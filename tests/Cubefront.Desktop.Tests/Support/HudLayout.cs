@@ -5,23 +5,40 @@ using Cubefront.Game.Scenes;
 namespace Cubefront.Desktop.Tests;
 
 /// <summary>
-/// Where the game lays out its head-up widgets in a 1280 × 720 window: the game scene is built in
-/// a headless host of that size and each named widget's rectangle read back, so the screenshot
-/// checks look where the game itself puts things.
+/// Where the game lays out its head-up widgets in a window (1280 × 720 unless given): the game scene
+/// is built in a headless host of that size and each named widget's rectangle read back, so the
+/// screenshot checks look where the game itself puts things.
 /// </summary>
 public sealed class HudLayout : IDisposable
 {
     private readonly HeadlessHost host;
+    private readonly int height;
 
-    public HudLayout(string map)
+    public HudLayout(string map, int width = 1280, int height = 720)
     {
-        host = new HeadlessHost(width: 1280, height: 720, assetsPath: Path.Combine(Repository.Root, "assets"));
+        this.height = height;
+        host = new HeadlessHost(width: width, height: height, assetsPath: Path.Combine(Repository.Root, "assets"));
         host.MakeCurrent();
         host.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         host.Scenes.Register("Server List", () => new GameObject("Server List"));
         GameSceneBuilder.ChooseSingleplayerMap(map);
         host.LoadScene(GameSceneBuilder.SceneName);
         host.RunFrames(1);
+    }
+
+    /// <summary>Does something to the layout's scene (shows a window, sets what a widget shows) and runs a frame.</summary>
+    public void Change(Action change)
+    {
+        host.MakeCurrent();
+        change();
+        host.RunFrames(1);
+    }
+
+    /// <summary>The centre of the widget at <paramref name="path"/> as an input script's pointer wants it: pixels from the bottom left.</summary>
+    public string PointerAt(string path)
+    {
+        var centre = Widget(path).ScreenRect.Center;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"pointer={centre.X:0.#},{centre.Y:0.#}");
     }
 
     /// <summary>The rectangle of the widget on the object at <paramref name="path"/> ("Object" or "Object/Child").</summary>
@@ -68,6 +85,31 @@ public sealed class HudLayout : IDisposable
         return (checkedPixels, matching);
     }
 
+    /// <summary>
+    /// For pixel-art sprites (icons), which have few patches of one colour: at the centre of each
+    /// opaque texel as drawn, how many screenshot pixels show that texel's colour.
+    /// </summary>
+    public (int Checked, int Matching) CompareTexelCentres(PngImage image, string path, int tolerance = 8)
+    {
+        string sprite = SpriteOf(path);
+        var found = SpriteAtlas.Get(sprite) ?? throw new InvalidOperationException($"No sprite \"{sprite}\"");
+        PixelRect rect = this[path];
+        int checkedPixels = 0, matching = 0;
+        for (int ty = 0; ty < found.Height; ty++)
+        for (int tx = 0; tx < found.Width; tx++)
+        {
+            float u = (tx + 0.5f) / found.Width, v = (ty + 0.5f) / found.Height;
+            Color32 texel = Texel(sprite, u, v);
+            if (texel.A < 255) continue;
+            int x = rect.Left + (int)(u * rect.Width), y = rect.Top + (int)((1 - v) * rect.Height);
+            checkedPixels++;
+            var pixel = image[x, y];
+            if (Math.Abs(pixel.R - texel.R) <= tolerance && Math.Abs(pixel.G - texel.G) <= tolerance && Math.Abs(pixel.B - texel.B) <= tolerance)
+                matching++;
+        }
+        return (checkedPixels, matching);
+    }
+
     private static bool Uniform(string sprite, float u, float v, float du, float dv, Color32 texel)
     {
         for (int j = -1; j <= 1; j++)
@@ -105,10 +147,10 @@ public sealed class HudLayout : IDisposable
     }
 
     /// <summary>Engine rectangles have their origin at the bottom left, y up.</summary>
-    private static PixelRect ToPixels(Rect rect)
+    private PixelRect ToPixels(Rect rect)
     {
         int left = (int)MathF.Round(rect.X), right = (int)MathF.Round(rect.XMax);
-        int top = (int)MathF.Round(720 - rect.YMax), bottom = (int)MathF.Round(720 - rect.Y);
+        int top = (int)MathF.Round(height - rect.YMax), bottom = (int)MathF.Round(height - rect.Y);
         return new PixelRect(left, top, right - left, bottom - top);
     }
 

@@ -2,6 +2,7 @@ using Cubefront.Engine;
 using Cubefront.Engine.Hosting;
 using Cubefront.Game.Ads;
 using Cubefront.Game.Scenes;
+using Cubefront.Game.UI.Menu;
 
 namespace Cubefront.Game.Tests.Ads;
 
@@ -12,9 +13,9 @@ public class SplashServicesTests
     {
         var host = new HeadlessHost();
         host.MakeCurrent();
-        host.Scenes.Register(SplashScene.Title, SplashScene.Build);
+        GameScenes.Register(host.Scenes);
         beforeStart?.Invoke(host);
-        host.LoadScene(SplashScene.Title);
+        host.LoadScene(GameScenes.Splash);
         return host;
     }
 
@@ -44,7 +45,7 @@ public class SplashServicesTests
     public void EachCreationStartsTheServicesOnceMore()
     {
         using var host = StartSplash();
-        host.LoadScene(SplashScene.Title);
+        host.LoadScene(GameScenes.Splash);
         host.RunFrames(3);
         Assert.Equal(["production", "production"], host.ServicesLayer.Starts);
         Assert.True(host.ServicesLayer.IsInitialized);
@@ -55,6 +56,10 @@ public class SplashServicesTests
     {
         using var log = Log.Capture();
         using var host = StartSplash();
+        // The splash moves on to the main menu after 3 s and the clip runs longer: the timer is
+        // stopped to see the clip to its end.
+        host.RunFrames(1);
+        GameObject.Find("Splash")!.GetComponent<SplashScene>()!.CancelInvoke();
         var video = GameObject.Find("Splash Video")!;
         var image = video.GetComponent<UIRawImage>()!;
         Assert.True(host.RunUntil(() => image.Texture is not null, 600), "the clip never became prepared");

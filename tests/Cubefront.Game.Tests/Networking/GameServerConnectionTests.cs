@@ -72,7 +72,7 @@ public sealed class GameServerConnectionTests : IDisposable
     }
 
     [Fact]
-    public void AServerThatClosesLeadsOnTheNextSendToConnectionLost()
+    public void AServerThatClosesLeadsOnTheNextSendToConnectionLostAndThenTheServerList()
     {
         using var log = Log.Capture();
         using var game = Join();
@@ -85,6 +85,10 @@ public sealed class GameServerConnectionTests : IDisposable
         Assert.True(game.WaitFor(() => game.Host.ActiveScene == NetworkManager.ConnectionLostScene));
         Assert.Single(log.Messages, m => m.Contains(" to the game server failed: the server closed the connection", StringComparison.Ordinal));
         Assert.Contains("Disconnected", log.Messages);
+        game.Seconds(1.9f);
+        Assert.Equal(NetworkManager.ConnectionLostScene, game.Host.ActiveScene);
+        game.Seconds(0.2f);
+        Assert.Equal(GameScene.ServerListScene, game.Host.ActiveScene);
     }
 
     [Fact]

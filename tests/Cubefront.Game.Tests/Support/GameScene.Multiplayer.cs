@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Cubefront.Engine;
 using Cubefront.Game.Networking;
+using Cubefront.Game.Scenes;
 using Cubefront.Game.Tests.Networking;
 using Cubefront.Game.Tests.Networking.Server;
 
@@ -33,7 +34,7 @@ public sealed partial class GameScene
             built.Network.ServerPort = port;
             built.Network.AvatarTemplate = TestAvatar.Template;
         });
-        scene.Host.Scenes.Register(NetworkManager.ConnectionLostScene, () => new GameObject(NetworkManager.ConnectionLostScene));
+        scene.Host.Scenes.Register(GameScenes.ConnectionLost, ConnectionLostSceneBuilder.Build);
         // The Welcome's action loads the map, and the same frame places the player.
         if (welcomed && !scene.WaitFor(() => scene.Network.RemoteHandle != 0 && scene.Store.Started))
             throw new TimeoutException($"{name} was never welcomed and placed");

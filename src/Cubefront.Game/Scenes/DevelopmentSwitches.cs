@@ -1,0 +1,13 @@
+namespace Cubefront.Game.Scenes;
+
+/// <summary>Development switches of the executable that change how a scene is built; held on the engine.</summary>
+public sealed class DevelopmentSwitches
+{
+    /// <summary>The game scene shows its crafting and inventory windows once it starts (nothing in the game opens them).</summary>
+    public bool ShowCraftingWindows { get; set; }
+
+    /// <summary>The first scene asks for a rewarded advert as soon as one is loaded, so that the advert card shows.</summary>
+    public bool ShowAdvert { get; set; }
+
+    public static DevelopmentSwitches Current => Engine.ServiceRegistry.Current.GetOrAdd<DevelopmentSwitches>();
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Cubefront.Engine;
+using Cubefront.Game.Content;
+using Cubefront.Game.UI.Menu;
+
+namespace Cubefront.Game.Scenes;
+
+/// <summary>The main menu's four panels, one shown at a time on the left of the screen; their buttons call the menu's operations.</summary>
+public static class MainMenuPanels
+{
+    public static readonly Vector2 PanelSize = new(420, 640);
+
+    /// <summary>The panels hang from the left edge, this far in.</summary>
+    public const float LeftMargin = 40f;
+
+    private static readonly Vector2 buttonSize = new(320, 54);
+    private const float ButtonStep = 64f;
+
+    public static void Build(Transform root, MainMenuManager manager)
+    {
+        manager.panelMain = Main(root, manager);
+        manager.panelWeapons = Weapons(root, manager);
+        manager.panelSkins = Skins(root, manager);
+        manager.panelOptions = Options(root, manager);
+    }
+
+    private static GameObject Panel(Transform root, string name, string title)
+    {
+        var panel = MenuLayout.Panel(root, name, PanelSize, new Vector2(0f, 0.5f), new Vector2(LeftMargin, 0));
+        MenuLayout.Title(panel.Transform, title, new Vector2(0.5f, 1f), new Vector2(0, -50), title.Length > 10 ? 52 : 44, PanelSize.X - 20);
+        return panel;
+    }
+
+    private static UIGrid Buttons(Transform panel, float top) =>
+        MenuLayout.Column(panel, "Buttons", buttonSize.X, ButtonStep, new Vector2(0.5f, 1f), new Vector2(0, top));
+
+    private static void Lay(UIGrid column) => column.Reposition();
+
+    private static GameObject Main(Transform root, MainMenuManager manager)
+    {
+        var panel = Panel(root, "Panel Main", "CUBEFRONT");
+        var column = Buttons(panel.Transform, -330);
+        var c = column.Transform;
+        MenuLayout.Button(c, "Play Button", "PLAY", manager.JoinGame, buttonSize, accent: true);
+        MenuLayout.Button<GoToScene>(c, "Multiplayer Button", "MULTIPLAYER", buttonSize, configure: go => go.Scene = GameScenes.ServerList);
+        MenuLayout.Button(c, "Weapons Button", "WEAPONS", manager.ShowPanelWeapons, buttonSize);
+        MenuLayout.Button(c, "Skins Button", "SKINS", manager.ShowPanelSkins, buttonSize);
+        MenuLayout.Button<GoToScene>(c, "Weapon List Button", "WEAPON LIST", buttonSize, configure: go => go.Scene = GameScenes.EditClass);
+        MenuLayout.Button(c, "Options Button", "OPTIONS", manager.ShowPanelOptions, buttonSize);
+        MenuLayout.Button(c, "Change Name Button", "CHANGE NAME", manager.ChangeName, buttonSize);
+        Lay(column);
+        return panel;
+    }
+
+    private static GameObject Weapons(Transform root, MainMenuManager manager)
+    {
+        var panel = Panel(root, "Panel Weapons", "WEAPONS");
+        var p = panel.Transform;
+        manager.labelWeapon = MenuLayout.Label(p, "Weapon Label", "", 26, new Vector2(300, 300), offset: new Vector2(0, 60));
+        Carousel(p, manager.ChangeWeapon, "Weapon");
+        manager.labelSelectWeapon = Caption(MenuLayout.Button(p, "Select Weapon Button", "SELECT", manager.SelectWeaponClicked, buttonSize,
+            accent: true, new Vector2(0.5f, 0f), new Vector2(0, 130)));
+        MenuLayout.Button(p, "Weapons Back Button", "BACK", manager.ShowPanelMain, buttonSize, anchor: new Vector2(0.5f, 0f), offset: new Vector2(0, 60));
+        return panel;
+    }
+
+    private static GameObject Skins(Transform root, MainMenuManager manager)
+    {
+        var panel = Panel(root, "Panel Skins", "SKINS");
+        var p = panel.Transform;
+        manager.labelSkin = MenuLayout.Label(p, "Skin Label", "", 28, new Vector2(300, 200), offset: new Vector2(0, 60));
+        Carousel(p, manager.ChangeSkin, "Skin");
+        manager.labelSelectSkin = Caption(MenuLayout.Button(p, "Select Skin Button", "SELECT", manager.SelectSkinClicked, buttonSize,
+            accent: true, new Vector2(0.5f, 0f), new Vector2(0, 130)));
+        MenuLayout.Button(p, "Skins Back Button", "BACK", manager.ShowPanelMain, buttonSize, anchor: new Vector2(0.5f, 0f), offset: new Vector2(0, 60));
+        return panel;
+    }
+
+    /// <summary>The two arrows that step a carousel back and forth, either side of its label.</summary>
+    private static void Carousel(Transform panel, Action<int> change, string what)
+    {
+        Arrow(panel, "Previous " + what + " Button", MenuSprites.ArrowLeft, () => change(-1), -170);
+        Arrow(panel, "Next " + what + " Button", MenuSprites.ArrowRight, () => change(1), 170);
+    }
+
+    private static void Arrow(Transform panel, string name, string sprite, Action onClick, float x)
+    {
+        var arrow = new GameObject(name, panel);
+        arrow.AddComponent<UIImageButton>(b =>
+        {
+            b.SetSprites(sprite);
+            b.HoverSprite = sprite;
+            b.Size = new Vector2(56, 56);
+            b.Offset = new Vector2(x, 60);
+            b.Depth = 3;
+        }).OnClick += onClick;
+    }
+
+    private static GameObject Options(Transform root, MainMenuManager manager)
+    {
+        var panel = Panel(root, "Panel Options", "OPTIONS");
+        var column = Buttons(panel.Transform, -330);
+        var c = column.Transform;
+        manager.labelAudio = Caption(MenuLayout.Button(c, "Audio Button", "AUDIO: ON", manager.ToggleAudio, buttonSize));
+        manager.labelSensitivity = Caption(MenuLayout.Button(c, "Sensitivity Button", "SENSITIVITY: MEDIUM", manager.ToggleSensitivity, buttonSize));
+        GraphicsRow(c);
+        MenuLayout.Button<OpenStore>(c, "Store Button", "STORE PAGE", buttonSize);
+        MenuLayout.Button<GoToScene>(c, "More Games Button", "MORE GAMES", buttonSize, configure: go => go.Scene = GameScenes.Promotion);
+        MenuLayout.Button(c, "Options Back Button", "BACK", manager.ShowPanelMain, buttonSize);
+        Lay(column);
+        return panel;
+    }
+
+    /// <summary>"GRAPHICS" and one button per quality, in one cell of the column.</summary>
+    private static void GraphicsRow(Transform column)
+    {
+        var row = new GameObject("Graphics", column);
+        row.AddComponent<UISprite>(frame => frame.Size = buttonSize);
+        var size = new Vector2(100, 44);
+        float x = -108;
+        foreach (GraphicsQuality quality in Enum.GetValues<GraphicsQuality>())
+        {
+            MenuLayout.Button<SetGraphics>(row.Transform, "Graphics " + quality + " Button", quality.ToString().ToUpperInvariant(), size,
+                offset: new Vector2(x, 0), configure: set => set.Quality = quality);
+            x += 108;
+        }
+    }
+
+    private static UILabel Caption(UIImageButton button) => button.GameObject.Transform.Find("Label")!.GameObject.GetComponent<UILabel>()!;
+}
