@@ -39,6 +39,7 @@ public sealed record DesktopOptions
     public string? RecordFolder { get; init; }
 
     public int RecordFramesPerSecond { get; init; } = 10;
+
     /// <summary>Report a touch screen: the on-screen touch controls are drawn as on a tablet.</summary>
     public bool TouchControls { get; init; }
 

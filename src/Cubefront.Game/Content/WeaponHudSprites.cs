@@ -4,8 +4,8 @@ namespace Cubefront.Game.Content;
 
 /// <summary>
 /// The pictures of the weapon and block widgets: the pick-up and reload buttons, the hot-bar
-/// slot frame, the menu's buttons, the HUD's menu button and the crafting windows' panel, painted from distances so they
-/// stay smooth at any size.
+/// slot frame, the menu's buttons, the HUD's menu button, the crafting windows' panel and the
+/// in-game menu's and block picker's backdrop, painted from distances so they stay smooth at any size.
 /// </summary>
 public static class WeaponHudSprites
 {
@@ -16,6 +16,7 @@ public static class WeaponHudSprites
     public const string MenuButton = "Button Menu Item";
     public const string OpenMenuButton = "Button Menu";
     public const string WindowPanel = "Window Panel";
+    public const string MenuPanel = "Menu Panel";
 
     public static void RegisterAll()
     {
@@ -26,13 +27,16 @@ public static class WeaponHudSprites
         SpriteAtlas.Register(MenuButton, RoundedPanel(320, 56, new Color32(36, 46, 60, 230), new Color32(190, 204, 220, 230)));
         SpriteAtlas.Register(OpenMenuButton, MenuGlyph(56));
         SpriteAtlas.Register(WindowPanel, RoundedPanel(440, 430, new Color32(18, 22, 30, 205), new Color32(190, 204, 220, 220)));
+        // Half the in-game windows' size: drawn twice as large, its border stays a thin line. Dark
+        // and mostly opaque, so glass, leaves and white text read over sky, trees and snow alike.
+        SpriteAtlas.Register(MenuPanel, RoundedPanel(350, 230, new Color32(34, 42, 54, 210), new Color32(190, 204, 220, 220), roundness: 0.1f));
     }
 
     /// <summary>A rounded rectangle with a light border two texels wide.</summary>
-    private static Texture2D RoundedPanel(int width, int height, Color32 fill, Color32 border)
+    private static Texture2D RoundedPanel(int width, int height, Color32 fill, Color32 border, float roundness = 0.22f)
     {
         var texture = new Texture2D(width, height) { FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
-        float radius = Math.Min(width, height) * 0.22f;
+        float radius = Math.Min(width, height) * roundness;
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {

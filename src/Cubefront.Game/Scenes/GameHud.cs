@@ -28,7 +28,10 @@ public static class GameHud
         SetUpCameras();
 
         var root = new GameObject(RootName);
-        root.AddComponent<UIRoot>();
+        // The whole 1280 × 720 layout fits any window: on a narrow one (4:3, 5:4) the widgets
+        // shrink with the width instead of running into each other, on a wide one they keep
+        // their size and the corner groups move apart.
+        root.AddComponent<UIRoot>(r => r.ScaleMode = UIScaleMode.Fit);
         Transform hud = root.Transform;
 
         Sprite(hud, "Blood", HudSprites.Blood, s => { s.Stretch = true; s.Enabled = false; });
@@ -51,7 +54,7 @@ public static class GameHud
             label.Anchor = new Vector2(0.5f, 0.7f);
             label.Size = new Vector2(900, 90);
             label.FontSize = 28;
-            label.Effect = TextEffect.Shadow;
+            label.Effect = TextEffect.Outline;
             label.Depth = 5;
         });
         message.AddComponent<HUDMessage>();
@@ -123,7 +126,7 @@ public static class GameHud
             b.Size = new Vector2(220, 70);
             b.Depth = 6;
         });
-        Label(pickUp.Transform, "Label", "", 22);
+        Label(pickUp.Transform, "Label", "", 22).Size = new Vector2(220, 70);
 
         var reload = new GameObject("Reload Prompt", hud);
         reload.AddComponent<UIImageButton>(b =>
@@ -133,7 +136,7 @@ public static class GameHud
             b.Size = new Vector2(200, 60);
             b.Depth = 6;
         });
-        Label(reload.Transform, "Label", "Reload", 24);
+        Label(reload.Transform, "Label", "Reload", 24).Size = new Vector2(200, 60);
     }
 
     private static UIImageButton Control(Transform hud, string name, string sprite, ControlBehaviour job, Vector2 anchor, Vector2 offset)
@@ -153,17 +156,20 @@ public static class GameHud
         return button;
     }
 
+    /// <summary>A window: a translucent backdrop panel under its title and contents.</summary>
     private static void Panel(Transform hud, string name, string title)
     {
         var panel = new GameObject(name, hud);
         panel.AddComponent<UISprite>(s =>
         {
-            s.Size = new Vector2(700, 460);
-            s.Color = new Color(0.06f, 0.08f, 0.1f, 0.85f);
+            s.SpriteName = WeaponHudSprites.MenuPanel;
+            s.Size = WindowSize;
             s.Depth = 8;
         });
         Label(panel.Transform, "Title", title, 32).Anchor = new Vector2(0.5f, 0.9f);
     }
+
+    public static readonly Vector2 WindowSize = new(700, 460);
 
     private static UILabel Label(Transform parent, string name, string text, float size) =>
         new GameObject(name, parent).AddComponent<UILabel>(l =>
@@ -171,6 +177,7 @@ public static class GameHud
             l.Text = text;
             l.FontSize = size;
             l.Size = new Vector2(600, 50);
+            l.Effect = TextEffect.Outline;
             l.Depth = 9;
         });
 

@@ -156,7 +156,8 @@ public static class WeaponsHud
             l.Text = text;
             l.FontSize = size;
             l.Size = box;
-            l.Effect = TextEffect.Shadow;
+            // An outline reads over snow and sky as well as over the frames.
+            l.Effect = TextEffect.Outline;
             l.Depth = 5;
         });
 }
