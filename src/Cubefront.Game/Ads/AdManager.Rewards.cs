@@ -1,4 +1,5 @@
 using Cubefront.Engine;
+using Cubefront.Game.UI.Menu;
 
 namespace Cubefront.Game.Ads;
 
@@ -15,9 +16,14 @@ public sealed partial class AdManager
     public void GiveReward()
     {
         int reward = Prefs.GetInt(RewardTypeKey);
+        // A target not published now (a respawn with no game running) is skipped; the key is cleared all the same.
         switch (reward)
         {
-            default:
+            case RewardWeapon:
+                MainMenuManager.Instance?.HandleRewardWeapon();
+                break;
+            case RewardSkin:
+                MainMenuManager.Instance?.HandleRewardSkin();
                 break;
         }
         Prefs.SetInt(RewardTypeKey, 0);

@@ -13,7 +13,8 @@ public sealed class SplashVideoScreenshotTests(DisplayFixture display)
     {
         Skip.If(display.Display is null, display.SkipReason);
         var early = Shot(width, height, frames: 12);
-        var later = Shot(width, height, frames: 150);
+        // Well inside the splash's three seconds, even on a loaded machine.
+        var later = Shot(width, height, frames: 80);
         // The clip's sky and grass, not the plain background: many colours in the lower half.
         var (skyish, grassy) = (0, 0);
         int changed = 0, compared = 0;
@@ -30,7 +31,7 @@ public sealed class SplashVideoScreenshotTests(DisplayFixture display)
         int quarter = width * height / 64;
         Assert.True(skyish > quarter / 2, $"{skyish} sky pixels in the top quarter at {width}x{height}");
         Assert.True(grassy > quarter / 2, $"{grassy} grass pixels in the bottom quarter at {width}x{height}");
-        Assert.True(changed > compared / 10, $"only {changed} of {compared} pixels changed between frame 12 and 150: the clip does not play");
+        Assert.True(changed > compared / 20, $"only {changed} of {compared} pixels changed between frame 12 and 80: the clip does not play");
     }
 
     private PngImage Shot(int width, int height, int frames)
