@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.Sockets;
 using Cubefront.Engine;
 using Cubefront.Game.Networking.Protocol;
@@ -143,21 +144,48 @@ internal sealed class GameServerLink
         }
     }
 
-    /// <summary>One attempt, given up after the attempt interval; null when connected.</summary>
+    /// <summary>
+    /// One attempt, given up after the attempt interval; null when connected. It waits on the
+    /// socket itself, on this thread: a busy thread pool cannot make the attempt miss its second.
+    /// </summary>
     private string? TryConnect()
     {
-        var attempt = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        IPAddress address;
         try
         {
-            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(stop.Token);
-            timeout.CancelAfter(AttemptInterval);
-            attempt.ConnectAsync(host, port, timeout.Token).AsTask().GetAwaiter().GetResult();
+            address = IPAddress.TryParse(host, out IPAddress? dotted) ? dotted
+                : Dns.GetHostAddresses(host, AddressFamily.InterNetwork).FirstOrDefault()
+                    ?? throw new SocketException((int)SocketError.HostNotFound);
         }
-        catch (Exception e) when (e is SocketException or OperationCanceledException or ArgumentException)
+        catch (Exception e) when (e is SocketException or ArgumentException)
+        {
+            return e.Message;
+        }
+
+        var attempt = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true, Blocking = false };
+        string? failure = null;
+        try
+        {
+            attempt.Connect(new IPEndPoint(address, port));
+        }
+        catch (SocketException e) when (e.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress)
+        {
+            // Under way: the socket turns writable when the attempt is decided.
+            if (!attempt.Poll(AttemptInterval, SelectMode.SelectWrite))
+                failure = "no answer within a second";
+            else if (attempt.GetSocketOption(SocketOptionLevel.Socket, SocketOptionName.Error) is int error and not 0)
+                failure = new SocketException(error).Message;
+        }
+        catch (SocketException e)
+        {
+            failure = e.Message;
+        }
+        if (failure is not null)
         {
             attempt.Dispose();
-            return e is OperationCanceledException ? "no answer within a second" : e.Message;
+            return failure;
         }
+        attempt.Blocking = true;
 
         lock (socketLock)
         {

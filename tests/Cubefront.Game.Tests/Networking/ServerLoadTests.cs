@@ -71,9 +71,13 @@ public sealed class ServerLoadTests : IDisposable
         });
         Assert.True(scene.Until(() => scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0, 3000));
         // Bo walks to and fro, reporting four times a second, as a player does.
-        var walking = Reports(40, TimeSpan.FromMilliseconds(250), i => i % 2 * 4);
+        var walking = Reports(80, TimeSpan.FromMilliseconds(250), i => i % 2 * 4);
+        int joined = scene.Network.ActionsRun;
         walking.Start();
-        PacedFrames(scene, 60);
+        // Until the avatar has walked both ways and stood: its clips have been played once.
+        var clock = Stopwatch.StartNew();
+        while (scene.Network.ActionsRun < joined + 4 && clock.Elapsed < GameScene.Patience) PacedFrames(scene, 1);
+        PacedFrames(scene, 30);
 
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         int applied = scene.Network.ActionsRun;
