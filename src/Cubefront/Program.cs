@@ -25,6 +25,7 @@ public static class Program
         string? masterServer = TakeArgument(ref args, "--master-server");
         bool showCrafting = TakeFlag(ref args, "--show-crafting");
         bool showAdvert = TakeFlag(ref args, "--show-advert");
+        bool leaveOutBots = TakeFlag(ref args, "--no-bots");
         var options = DesktopOptions.Parse(args);
         using var host = new DesktopHost(settings, options);
         GameScenes.Register(host.Scenes);
@@ -32,6 +33,7 @@ public static class Program
         if (map is not null) GameSceneBuilder.ChooseSingleplayerMap(map);
         DevelopmentSwitches.Current.ShowCraftingWindows = showCrafting;
         DevelopmentSwitches.Current.ShowAdvert = showAdvert;
+        DevelopmentSwitches.Current.LeaveOutBots = leaveOutBots;
         string defaultScene = map is null ? GameScenes.Splash : GameScenes.Game;
         return host.Run(options.Scene ?? defaultScene, GameScenes.Splash);
     }
@@ -65,8 +67,9 @@ public static class Program
 
     /// <summary>
     /// Development switches "--show-crafting" (the game scene shows its crafting and inventory
-    /// windows, which nothing in the game opens) and "--show-advert" (a rewarded advert is asked
-    /// for as soon as one is loaded). The flag is removed from the arguments.
+    /// windows, which nothing in the game opens), "--show-advert" (a rewarded advert is asked
+    /// for as soon as one is loaded) and "--no-bots" (the game scene has no bots, for a quiet
+    /// look at a map). The flag is removed from the arguments.
     /// </summary>
     private static bool TakeFlag(ref string[] args, string flag)
     {

@@ -42,8 +42,11 @@ internal sealed class RaylibInput : IInputSource
         var position = Raylib.GetMousePosition();
         input.MousePosition = new Vector2(position.X, height - position.Y);
         var delta = Raylib.GetMouseDelta();
-        // The first motion after capturing the cursor is the jump to the capture point, not a look.
-        input.MouseDelta = window.TakeCursorJustChanged() ? Vector2.Zero : new Vector2(delta.X, -delta.Y);
+        // The first motion after capturing the cursor is the jump to the capture point, not a look;
+        // and motion of a free cursor is no look either, even in a frame in which the game asks
+        // for the capture (the window captures it only at the end of that frame).
+        bool jumped = window.TakeCursorJustChanged();
+        input.MouseDelta = jumped || !window.CursorCaptured ? Vector2.Zero : new Vector2(delta.X, -delta.Y);
 
         AppendTypedText(input.TypedText);
         Script.Apply(++polls, input);

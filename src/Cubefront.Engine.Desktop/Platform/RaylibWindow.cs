@@ -64,6 +64,9 @@ internal sealed class RaylibWindow : IWindow
         cursorJustChanged = true;
     }
 
+    /// <summary>Whether the window holds the mouse captured now (what the game asked for, unless an overlay holds it free).</summary>
+    public bool CursorCaptured => cursorLocked && !cursorHeldFree;
+
     /// <summary>True once after the cursor was captured or freed.</summary>
     public bool TakeCursorJustChanged()
     {

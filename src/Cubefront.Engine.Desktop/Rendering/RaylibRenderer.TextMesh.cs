@@ -6,8 +6,9 @@ namespace Cubefront.Engine.Desktop;
 internal sealed partial class RaylibRenderer
 {
     /// <summary>
-    /// Name tags: glyphs of the default font laid in the object's x-y plane, readable when looked
-    /// at along the object's forward axis, scaled so a line is <see cref="TextMesh3D.CharacterSize"/> high.
+    /// Name tags: glyphs of the default font laid in the object's x-y plane, readable from the side
+    /// the object's forward axis points to (a tag turned toward the camera reads the right way
+    /// round), scaled so a line is <see cref="TextMesh3D.CharacterSize"/> high.
     /// </summary>
     private unsafe void DrawTextMeshes(EngineContext context, Camera camera)
     {
@@ -76,7 +77,8 @@ internal sealed partial class RaylibRenderer
 
     private static void GlyphVertex(Matrix4x4 matrix, float x, float y, float u, float v, Raylib_cs.Color colour)
     {
-        var world = Vector3.Transform(new Vector3(x, y, 0), matrix);
+        // Seen from the front, the object's +x runs to the viewer's left: the line runs along −x.
+        var world = Vector3.Transform(new Vector3(-x, y, 0), matrix);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(world.X, world.Y, world.Z);

@@ -31,7 +31,22 @@ public sealed class GameObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    public const string Untagged = "Untagged";
+
+    private string tag = Untagged;
+
+    /// <summary>The object's tag; the engine keeps an index by tag, so searches by tag cost no walk of the scene.</summary>
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            value ??= Untagged;
+            if (tag == value) return;
+            Context.Retag(this, tag, value);
+            tag = value;
+        }
+    }
 
     /// <summary>0 to 31; cameras draw the layers in their culling mask.</summary>
     public int Layer { get; set; }
@@ -171,6 +186,9 @@ public sealed class GameObject
     public static GameObject? FindWithTag(string tag) => EngineContext.RequireCurrent().FindWithTag(tag);
 
     public static GameObject[] FindAllWithTag(string tag) => EngineContext.RequireCurrent().FindAllWithTag(tag);
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the active objects of that tag, in creation order; allocates nothing once the list has grown.</summary>
+    public static int FindAllWithTag(string tag, List<GameObject> results) => EngineContext.RequireCurrent().FindAllWithTag(tag, results);
 
     /// <summary>The first active component of type T in the scene, in creation order.</summary>
     public static T? FindObjectOfType<T>() where T : class => EngineContext.RequireCurrent().FindObjectOfType<T>();

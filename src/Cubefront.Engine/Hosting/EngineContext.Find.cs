@@ -10,23 +10,6 @@ internal sealed partial class EngineContext
         return null;
     }
 
-    public GameObject? FindWithTag(string tag)
-    {
-        foreach (var gameObject in objects)
-            if (gameObject.Tag == tag && IsFindable(gameObject))
-                return gameObject;
-        return null;
-    }
-
-    public GameObject[] FindAllWithTag(string tag)
-    {
-        var found = new List<GameObject>();
-        foreach (var gameObject in objects)
-            if (gameObject.Tag == tag && IsFindable(gameObject))
-                found.Add(gameObject);
-        return found.ToArray();
-    }
-
     public T? FindObjectOfType<T>() where T : class
     {
         foreach (var gameObject in objects)

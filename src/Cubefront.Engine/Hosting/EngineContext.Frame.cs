@@ -109,6 +109,7 @@ internal sealed partial class EngineContext
     private void Compact()
     {
         objects.RemoveAll(o => o.IsDestroyed);
+        CompactTags();
         behaviours.RemoveAll(IsGone);
         updaters.RemoveAll(IsGone);
         fixedUpdaters.RemoveAll(IsGone);

@@ -26,6 +26,17 @@ public sealed class MeshRenderer : Component
         set => materials = value.Where(m => m is not null).ToArray();
     }
 
+    /// <summary>
+    /// Puts the array itself in place, without a copy, for effects that swap materials often and
+    /// keep their arrays; the caller must not change an array while it is set. Null entries are
+    /// not allowed.
+    /// </summary>
+    public void UseMaterials(Material[] shared)
+    {
+        if (Array.IndexOf(shared, null) >= 0) throw new ArgumentException("A renderer's materials cannot be null.", nameof(shared));
+        materials = shared;
+    }
+
     /// <summary>The materials without a copy, for the backend.</summary>
     public ReadOnlySpan<Material> MaterialData => materials;
 

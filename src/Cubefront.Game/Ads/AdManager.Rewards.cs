@@ -19,6 +19,9 @@ public sealed partial class AdManager
         // A target not published now (a respawn with no game running) is skipped; the key is cleared all the same.
         switch (reward)
         {
+            case RewardRespawn:
+                BotGame.GameManager.Instance?.Respawn();
+                break;
             case RewardWeapon:
                 MainMenuManager.Instance?.HandleRewardWeapon();
                 break;

@@ -129,8 +129,8 @@ internal static partial class BlockArt
                 if (y % 3 == 1)
                 {
                     int side = PixelNoise.Chance(s, y, 8, 50) ? -1 : 1;
-                    if (PixelCanvas.Inside(x + side, y)) c[x + side, y] = leaf;
-                    if (PixelCanvas.Inside(x + side, y + 1)) c[x + side, y + 1] = leaf.Shade(-18);
+                    if (c.Contains(x + side, y)) c[x + side, y] = leaf;
+                    if (c.Contains(x + side, y + 1)) c[x + side, y + 1] = leaf.Shade(-18);
                 }
             }
         }

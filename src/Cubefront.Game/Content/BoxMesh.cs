@@ -3,9 +3,14 @@ using Cubefront.Engine;
 
 namespace Cubefront.Game.Content;
 
-/// <summary>Axis-aligned boxes as meshes, for models built from blocks of colour.</summary>
+/// <summary>Axis-aligned boxes as meshes, for models built from blocks of colour or from a skin picture.</summary>
 internal static class BoxMesh
 {
+    /// <summary>The six faces in the order that <see cref="TexturedBox.Faces"/> gives their pictures: +x, −x, +y, −y, +z, −z.</summary>
+    public const int FaceCount = 6;
+
+    private static readonly Rect wholePicture = new(0, 0, 1, 1);
+
     // Each face: its normal and two edge directions, wound clockwise as seen from outside.
     private static readonly (Vector3 Normal, Vector3 U, Vector3 V)[] faces =
     [
@@ -20,35 +25,74 @@ internal static class BoxMesh
     /// <summary>A box of the given size centred on <paramref name="centre"/>, vertex-coloured.</summary>
     public static Mesh Create(string name, Vector3 centre, Vector3 size, Color32 colour)
     {
-        var vertices = new List<Vector3>(24);
-        var normals = new List<Vector3>(24);
-        var colours = new List<Color32>(24);
-        var uvs = new List<Vector2>(24);
-        var triangles = new List<int>(36);
-        Vector3 half = size / 2;
-        foreach (var (normal, u, v) in faces)
+        var builder = new Builder(1);
+        builder.Add(centre, size, colour, null);
+        return builder.ToMesh(name);
+    }
+
+    /// <summary>Several vertex-coloured boxes in one mesh, so a model of many boxes is drawn at once.</summary>
+    public static Mesh Create(string name, ReadOnlySpan<GunPart> parts, float scale)
+    {
+        var builder = new Builder(parts.Length);
+        foreach (var part in parts) builder.Add(part.Centre * scale, part.Size * scale, part.Colour, null);
+        return builder.ToMesh(name);
+    }
+
+    /// <summary>
+    /// Boxes in one white mesh, each face showing its rectangle of the texture (0-1 coordinates),
+    /// upright and unmirrored as seen from outside.
+    /// </summary>
+    public static Mesh Create(string name, ReadOnlySpan<TexturedBox> boxes)
+    {
+        var builder = new Builder(boxes.Length);
+        foreach (var box in boxes) builder.Add(box.Centre, box.Size, Color32.White, box.Faces);
+        return builder.ToMesh(name);
+    }
+
+    private sealed class Builder(int boxes)
+    {
+        private readonly List<Vector3> vertices = new(boxes * FaceCount * 4);
+        private readonly List<Vector3> normals = new(boxes * FaceCount * 4);
+        private readonly List<Color32> colours = new(boxes * FaceCount * 4);
+        private readonly List<Vector2> uvs = new(boxes * FaceCount * 4);
+        private readonly List<int> triangles = new(boxes * FaceCount * 6);
+
+        public void Add(Vector3 centre, Vector3 size, Color32 colour, Rect[]? pictures)
         {
-            int first = vertices.Count;
-            Vector3 middle = centre + normal * half;
-            Vector3 du = u * half, dv = v * half;
-            vertices.Add(middle - du - dv);
-            vertices.Add(middle - du + dv);
-            vertices.Add(middle + du + dv);
-            vertices.Add(middle + du - dv);
-            for (int i = 0; i < 4; i++)
+            Vector3 half = size / 2;
+            for (int f = 0; f < FaceCount; f++)
             {
-                normals.Add(normal);
-                colours.Add(colour);
+                var (normal, u, v) = faces[f];
+                Rect picture = pictures?[f] ?? wholePicture;
+                int first = vertices.Count;
+                Vector3 middle = centre + normal * half;
+                Vector3 du = u * half, dv = v * half;
+                vertices.Add(middle - du - dv);
+                vertices.Add(middle - du + dv);
+                vertices.Add(middle + du + dv);
+                vertices.Add(middle + du - dv);
+                uvs.Add(new(picture.XMin, picture.YMin));
+                uvs.Add(new(picture.XMin, picture.YMax));
+                uvs.Add(new(picture.XMax, picture.YMax));
+                uvs.Add(new(picture.XMax, picture.YMin));
+                for (int i = 0; i < 4; i++)
+                {
+                    normals.Add(normal);
+                    colours.Add(colour);
+                }
+                triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
             }
-            uvs.AddRange([new(0, 0), new(0, 1), new(1, 1), new(1, 0)]);
-            triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
         }
-        var mesh = new Mesh { Name = name };
-        mesh.SetVertices(vertices);
-        mesh.SetNormals(normals);
-        mesh.SetColors(colours);
-        mesh.SetUVs(uvs);
-        mesh.SetTriangles(triangles);
-        return mesh;
+
+        public Mesh ToMesh(string name)
+        {
+            var mesh = new Mesh { Name = name };
+            mesh.SetVertices(vertices);
+            mesh.SetNormals(normals);
+            mesh.SetColors(colours);
+            mesh.SetUVs(uvs);
+            mesh.SetTriangles(triangles);
+            return mesh;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Player;
@@ -17,6 +18,12 @@ public static class GunModels
 
     /// <summary>A dropped gun lies larger than the view model so it reads from a distance.</summary>
     public const float DropScale = 1.6f;
+
+    /// <summary>How a dropped gun lies on the ground: on its side, its muzzle still ahead.</summary>
+    public static readonly Quaternion LyingRotation = Rotation.Euler(0, 0, 90);
+
+    /// <summary>The lying gun's centre above the drop's position.</summary>
+    public static readonly Vector3 LyingLift = new(0, 0.08f, 0);
 
     private static readonly Color32 steel = new(46, 48, 52);
     private static readonly Color32 darkSteel = new(30, 31, 34);
@@ -80,16 +87,30 @@ public static class GunModels
         _ => [],
     };
 
-    /// <summary>Builds a weapon's boxes under <paramref name="parent"/> on the given layer, scaled.</summary>
-    public static void AddParts(Weapon weapon, Transform parent, int layer, float scale = 1f)
+    /// <summary>A gun in a soldier's hands is drawn a little larger than life, so it reads from across a map.</summary>
+    public const float HeldScale = 1.15f;
+
+    private static readonly ConcurrentDictionary<(Weapon, float), Mesh> meshes = new();
+    private static readonly ConcurrentDictionary<Weapon, Material> materials = new();
+
+    /// <summary>
+    /// The weapon's boxes as one mesh, shared by every gun of that weapon and scale, so a scene
+    /// full of guns costs one draw each and no copies.
+    /// </summary>
+    public static Mesh SharedMesh(Weapon weapon, float scale) =>
+        meshes.GetOrAdd((weapon, scale), static key => BoxMesh.Create("Gun " + key.Item1, Parts(key.Item1), key.Item2));
+
+    /// <summary>The one material of a weapon's guns: the colours are in the mesh.</summary>
+    public static Material SharedMaterial(Weapon weapon) =>
+        materials.GetOrAdd(weapon, static w => new Material(Material.StandardShader) { Name = "Gun " + w });
+
+    /// <summary>Puts the weapon's model under <paramref name="parent"/> on the given layer, as one object named "Gun".</summary>
+    public static GameObject AddModel(Weapon weapon, Transform parent, int layer, float scale = 1f)
     {
-        var material = new Material(Material.StandardShader) { Name = "Gun " + weapon };
-        foreach (var part in Parts(weapon))
-        {
-            var box = new GameObject(part.Name, parent) { Layer = layer };
-            box.AddComponent<MeshFilter>(filter => filter.Mesh = BoxMesh.Create(part.Name, part.Centre * scale, part.Size * scale, part.Colour));
-            box.AddComponent<MeshRenderer>(renderer => renderer.Material = material);
-        }
+        var gun = new GameObject("Gun", parent) { Layer = layer };
+        gun.AddComponent<MeshFilter>(filter => filter.Mesh = SharedMesh(weapon, scale));
+        gun.AddComponent<MeshRenderer>(renderer => renderer.Material = SharedMaterial(weapon));
+        return gun;
     }
 
     /// <summary>The holder of the five view models (one child per weapon, named by it, with its shot sound), under the animated pose.</summary>
@@ -99,7 +120,7 @@ public static class GunModels
         foreach (Weapon weapon in Weapons)
         {
             var view = new GameObject(weapon.ToString(), holder.Transform) { Layer = layer };
-            AddParts(weapon, view.Transform, layer);
+            AddModel(weapon, view.Transform, layer);
             view.AddComponent<AudioSource>(source => source.Clip = WeaponSounds.Shot(weapon));
             // Only the equipped weapon shows; the weapons manager switches it on.
             view.SetActive(false);
@@ -107,7 +128,10 @@ public static class GunModels
         return holder.Transform;
     }
 
-    /// <summary>Registers "Gun Models/" + name for each of the five guns: the gun lying on its side.</summary>
+    /// <summary>
+    /// Registers "Gun Models/" + name for each of the five guns: the gun upright with its muzzle
+    /// ahead, as a soldier holds it, carrying its shot sound (a bot fires through it).
+    /// </summary>
     public static void RegisterTemplates()
     {
         foreach (Weapon weapon in Weapons)
@@ -117,10 +141,8 @@ public static class GunModels
             Weapon captured = weapon;
             Templates.Register(path, root =>
             {
-                var lying = new GameObject("Model", root.Transform);
-                lying.Transform.LocalRotation = Rotation.Euler(0, 0, 90);
-                lying.Transform.LocalPosition = new Vector3(0, 0.08f, 0);
-                AddParts(captured, lying.Transform, 0, DropScale);
+                root.AddComponent<AudioSource>(source => source.Clip = WeaponSounds.Shot(captured));
+                AddModel(captured, root.Transform, 0, HeldScale);
             });
         }
     }

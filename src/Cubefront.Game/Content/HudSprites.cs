@@ -12,6 +12,7 @@ namespace Cubefront.Game.Content;
 public static class HudSprites
 {
     public const string Blood = "Blood";
+    public const string DamageFlash = "Damage Flash";
     public const string Ring = "Ring";
     public const string Crosshair = "Crosshair";
     public const string ButtonForward = "Button Forward";
@@ -32,6 +33,7 @@ public static class HudSprites
     public static void RegisterAll()
     {
         SpriteAtlas.Register(Blood, Paint(128, 72, BloodTexel));
+        SpriteAtlas.Register(DamageFlash, Paint(128, 72, DamageFlashTexel));
         SpriteAtlas.Register(Ring, Paint(64, 64, (x, y) => Band(new Vector2(x, y).Length(), 0.85f, 0.08f, glyph)));
         SpriteAtlas.Register(Crosshair, Paint(32, 32, CrosshairTexel));
         foreach (Weapon weapon in SightedWeapons)
@@ -84,6 +86,14 @@ public static class HudSprites
         float r = MathF.Sqrt(x * x * 0.8f + y * y);
         float strength = Math.Clamp((r - 0.55f) / 0.6f, 0, 1);
         return new Color32(150, 8, 8, (byte)(215 * strength * strength));
+    }
+
+    /// <summary>A red wash over the whole view, strongest at the edges, so a hit reads even in the corner of the eye.</summary>
+    private static Color32 DamageFlashTexel(float x, float y)
+    {
+        float r = MathF.Sqrt(x * x * 0.8f + y * y);
+        float strength = Math.Clamp((r - 0.2f) / 0.9f, 0, 1);
+        return new Color32(200, 16, 12, (byte)(40 + 150 * strength * strength));
     }
 
     /// <summary>Four short strokes with a gap at the centre, with a dark outline so it reads on sky and snow.</summary>

@@ -46,4 +46,42 @@ public static class SynthSounds
         }
         return new AudioClip(name, samples, 1, SampleRate);
     }
+
+    /// <summary>How many different footsteps there are: enough that a walk does not sound like a loop.</summary>
+    public const int FootstepCount = 4;
+
+    private static readonly Lazy<AudioClip[]> footsteps = new(() =>
+    {
+        var clips = new AudioClip[FootstepCount];
+        for (int i = 0; i < clips.Length; i++) clips[i] = Footstep(i);
+        return clips;
+    });
+
+    /// <summary>The footsteps, made once and shared by every walker.</summary>
+    public static AudioClip[] Footsteps() => footsteps.Value;
+
+    /// <summary>
+    /// One step on hard ground: a soft low thump of the heel and the grit of the sole, each
+    /// variant a little higher or lower and with its own grit.
+    /// </summary>
+    public static AudioClip Footstep(int variant)
+    {
+        const float seconds = 0.13f;
+        int length = (int)(SampleRate * seconds);
+        var samples = new float[length];
+        var noise = new Random(31 + variant);
+        float pitch = 70 + 9 * variant;
+        float low = 0;
+        for (int i = 0; i < length; i++)
+        {
+            float t = (float)i / SampleRate;
+            float thump = MathF.Sin(2 * MathF.PI * pitch * t) * MathF.Exp(-t * 45);
+            low += ((float)(noise.NextDouble() * 2 - 1) - low) * 0.35f;
+            float grit = low * MathF.Exp(-t * 30) * 0.6f;
+            samples[i] = Math.Clamp((thump * 0.7f + grit) * 0.5f, -1f, 1f);
+        }
+        int fade = SampleRate / 200;
+        for (int i = 0; i < fade; i++) samples[length - 1 - i] *= (float)i / fade;
+        return new AudioClip("Footstep " + variant, samples, 1, SampleRate);
+    }
 }

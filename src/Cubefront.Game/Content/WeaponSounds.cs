@@ -11,7 +11,12 @@ public static class WeaponSounds
     /// <summary>How each gun sounds: the crack's length and brightness, the body's pitch and weight, and the tail.</summary>
     private readonly record struct ShotVoice(float Length, float CrackDecay, float Brightness, float BodyPitch, float BodyWeight, float Tail, int Seed);
 
-    public static AudioClip Shot(Weapon weapon)
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Weapon, AudioClip> shots = new();
+
+    /// <summary>The weapon's shot, made once and shared by every gun of the weapon.</summary>
+    public static AudioClip Shot(Weapon weapon) => shots.GetOrAdd(weapon, RenderShot);
+
+    private static AudioClip RenderShot(Weapon weapon)
     {
         var voice = weapon switch
         {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Content;
 using Cubefront.Game.Player;
 using Cubefront.Game.UI;
 
@@ -37,7 +39,10 @@ public sealed class GunDrop : Behaviour
         if (Expires && (Clock.Now - spawnTime).TotalSeconds > LifetimeSeconds) GameObject.Destroy(GameObject);
     }
 
-    /// <summary>Sets the gun and puts its model under the drop; a weapon without a model (None) leaves the drop bare, logged.</summary>
+    /// <summary>
+    /// Sets the gun and puts its model under the drop, laid on its side and a little larger than
+    /// in a soldier's hands; a weapon without a model (None) leaves the drop bare, logged.
+    /// </summary>
     public void SetWeapon(Weapon weapon)
     {
         DroppedWeapon = weapon;
@@ -47,7 +52,11 @@ public sealed class GunDrop : Behaviour
             Log.Warning($"{GameObject.Name}: no gun model \"{path}\"; the drop has no model");
             return;
         }
-        GameObject.Instantiate(path, Transform.Position, System.Numerics.Quaternion.Identity, Transform);
+        var gun = GameObject.Instantiate(path, Transform.Position, Quaternion.Identity, Transform);
+        if (gun is null) return;
+        gun.Transform.LocalRotation = GunModels.LyingRotation;
+        gun.Transform.LocalPosition = GunModels.LyingLift;
+        gun.Transform.LocalScale = Vector3.One * (GunModels.DropScale / GunModels.HeldScale);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -84,9 +84,9 @@ public sealed class RemotePlayer : Behaviour, IShotTarget
             GameObject.Destroy(child.GameObject);
         string path = GunDrop.ModelFolder + weapon;
         if (!Enum.IsDefined(weapon) || !Templates.Exists(path)) return;
-        // The gun sits in the holder with no turn of its own, so it follows the figure.
-        var gun = GameObject.Instantiate(path, holder.Position, Quaternion.Identity, holder);
-        if (gun is not null) gun.Transform.LocalRotation = Quaternion.Identity;
+        // Made facing where the figure faces, then carried by the hand as the figure turns.
+        Quaternion facing = Model?.Transform.Rotation ?? Transform.Rotation;
+        GameObject.Instantiate(path, holder.Position, facing, holder);
     }
 
     public void Shoot()

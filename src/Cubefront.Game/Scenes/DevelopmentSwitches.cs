@@ -9,5 +9,8 @@ public sealed class DevelopmentSwitches
     /// <summary>The first scene asks for a rewarded advert as soon as one is loaded, so that the advert card shows.</summary>
     public bool ShowAdvert { get; set; }
 
+    /// <summary>The game scene has no bots, neither the map's nor the bot game's: a quiet world to look at and to test the player in.</summary>
+    public bool LeaveOutBots { get; set; }
+
     public static DevelopmentSwitches Current => Engine.ServiceRegistry.Current.GetOrAdd<DevelopmentSwitches>();
 }

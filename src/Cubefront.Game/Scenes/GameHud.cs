@@ -2,6 +2,7 @@ using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Content;
 using Cubefront.Game.Controls;
+using Cubefront.Game.Misc;
 using Cubefront.Game.UI;
 using Cubefront.Game.Player;
 
@@ -16,6 +17,12 @@ namespace Cubefront.Game.Scenes;
 public static class GameHud
 {
     public const string RootName = "HUD Root";
+
+    /// <summary>The damage indicator, as the player's own hurt names it.</summary>
+    public const string DamageIndicatorName = "Damage Indicator";
+
+    /// <summary>The name the server's health messages use for the same indicator.</summary>
+    public const string DamageIndicatorAlias = "DamageIndicator";
 
     /// <summary>Everything the camera shows but the first-person gun, which the weapons camera draws.</summary>
     public const int MainCameraMask = ~((1 << PlayerController.LayerWeapon) | (1 << PlayerController.LayerAiming));
@@ -77,11 +84,29 @@ public static class GameHud
             p.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
         });
         new GameObject("Sound - Dry Fire").AddComponent<AudioSource>(a => a.Clip = SynthSounds.DryFire());
-        // The hit flash answers "FlashWhenHit" on this object.
-        new GameObject("Damage Indicator", hud);
+        BuildDamageIndicator(hud);
+        GamePanels.Build(hud);
 
         new GameObject("UI Manager").AddComponent<UIManager>();
         new GameObject("Cursor Lock").AddComponent<CursorLock>();
+    }
+
+    /// <summary>
+    /// The red flash of a hit, faded by its flasher; both names that senders use reach it (the
+    /// second relays). It lies over the world but under the HUD's widgets.
+    /// </summary>
+    private static void BuildDamageIndicator(Transform hud)
+    {
+        var indicator = new GameObject(DamageIndicatorName, hud);
+        indicator.AddComponent<UISprite>(s =>
+        {
+            s.SpriteName = HudSprites.DamageFlash;
+            s.Stretch = true;
+            s.Depth = 0;
+        });
+        indicator.AddComponent<UIGroupAlpha>(group => group.Alpha = 0);
+        var flasher = indicator.AddComponent<ColourFlasher>();
+        new GameObject(DamageIndicatorAlias, hud).AddComponent<FlashRelay>(relay => relay.flasher = flasher);
     }
 
     private static void SetUpCameras()

@@ -5,7 +5,7 @@ using Cubefront.Game.UI;
 
 namespace Cubefront.Game.Scenes;
 
-/// <summary>The in-game menu's buttons, one above the other: resume, save, respawn (multiplayer), change team, quit.</summary>
+/// <summary>The in-game menu's buttons, one above the other: resume, save, respawn (multiplayer) or kill self (single player), quit, change team.</summary>
 public static class GameMenuWindow
 {
     public static readonly Vector2 ButtonSize = new(320, 56);
@@ -25,6 +25,7 @@ public static class GameMenuWindow
         Button<SaveButton>(list.Transform, "Save Button", "Save World");
         // A free respawn is for multiplayer; the bot game has its own, paid one.
         if (!singleplayer) Button<RespawnButton>(list.Transform, "Respawn Button", "Respawn");
+        else Button<KillSelfButton>(list.Transform, "Kill Self Button", "Kill Self");
         Button<QuitMatch>(list.Transform, "Quit Match Button", "Quit Match");
         // Last, so that hiding itself outside team games leaves no gap.
         Button<ChangeTeamButton>(list.Transform, "Change Team Button", "Change Team");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Ads;
+using Cubefront.Game.BotGame;
 using Cubefront.Game.Content;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Terrain;
@@ -39,22 +40,29 @@ public static class GameSceneBuilder
 
     public static void Build()
     {
-        CreateWorld();
+        bool bots = !DevelopmentSwitches.Current.LeaveOutBots;
+        // The map's bots are made while the match starts, so their templates come first.
+        MobTemplates.RegisterAll();
+        CreateWorld(bots);
         // The game can start here (a development run names a map), so the mediator may be made here first.
         AdObjects.Build();
         var networkManager = new GameObject("Network Manager").AddComponent<NetworkManager>();
         CreatePlayer(networkManager);
         GameHud.Build();
+        networkManager.AvatarTemplate = RemotePlayerTemplate.Register();
         networkManager.DroppedGunTemplate = Templates.Find(GunDropTemplate.Path);
+        if (!bots && GameObject.Find(GamePanels.ManagerName)?.GetComponent<GameManager>() is { } manager)
+            manager.allowSpawns = false;
         if (DevelopmentSwitches.Current.ShowCraftingWindows) new GameObject("Crafting Windows Opener").AddComponent<CraftingWindowsOpener>();
         CreateConnectingPanel();
         SetLightAndFog();
     }
 
-    private static void CreateWorld()
+    private static void CreateWorld(bool mapBots)
     {
         new GameObject("World").AddComponent<World>(world =>
         {
+            world.CreateMapBots = mapBots;
             world.ChunkTemplate = ChunkTemplate.Create(ChunkMaterial.Create());
             world.Textures = [.. BlockTextures.CreateAll()];
             world.SkyBoxes = [.. SkyBoxes.CreateAll()];

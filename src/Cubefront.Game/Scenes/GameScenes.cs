@@ -37,6 +37,9 @@ public static class GameScenes
     /// <summary>A content tool's scene: a map flown over and recorded (the clip of the splash screen).</summary>
     public const string Flyover = FlyoverScene.SceneName;
 
+    /// <summary>A development scene that shows the eight soldier skins with their name plates.</summary>
+    public const string SoldierLineup = SoldierLineupScene.SceneName;
+
     public static void Register(SceneRegistry scenes)
     {
         scenes.Register(Flyover, FlyoverScene.Build);
@@ -50,5 +53,6 @@ public static class GameScenes
         scenes.Register(Promotion, PromotionSceneBuilder.Build);
         scenes.Register(Game, GameSceneBuilder.Build);
         scenes.Register(RenderTest, RenderTestScene.Build);
+        scenes.Register(SoldierLineup, SoldierLineupScene.Build);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Content;
 using Cubefront.Game.Controls;
+using Cubefront.Game.Misc;
 using Cubefront.Game.Player;
 
 namespace Cubefront.Game.Scenes;
@@ -45,7 +46,10 @@ public static class PlayerTemplate
         AddBody(player);
 
         Transform eye = player.Transform.Find("Main Camera") ?? player.Transform;
-        GameObject model = WeaponViewModel.Create(eye, PlayerController.LayerWeapon);
+        // The gun hangs from a frame that trails the view, so turning swings it a little behind.
+        var lag = new GameObject("Gun Lag", eye) { Layer = PlayerController.LayerWeapon };
+        lag.AddComponent<GunLag>();
+        GameObject model = WeaponViewModel.Create(lag.Transform, PlayerController.LayerWeapon);
         model.Transform.LocalPosition = WeaponOffset;
         Transform weapons = GunModels.CreateViewModels(model.Transform.Find("Pose") ?? model.Transform, PlayerController.LayerWeapon);
 
@@ -58,6 +62,8 @@ public static class PlayerTemplate
         });
         player.AddComponent<PlayerController>(controller => controller.Model = model);
         player.AddComponent<PlayerAnimations>(animations => animations.Model = model);
+        player.AddComponent<AudioSource>();
+        player.AddComponent<FootSteps>(steps => steps.WalkSounds = SynthSounds.Footsteps());
     }
 
     /// <summary>The movement body with its rigid body, collider and probes; bots share it.</summary>

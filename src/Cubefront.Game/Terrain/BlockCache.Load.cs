@@ -27,7 +27,7 @@ public partial class BlockCache
             return;
         }
         Start(seed);
-        if (NetworkManager.IsSingleplayer)
+        if (NetworkManager.IsSingleplayer && world?.CreateMapBots != false)
             CreateBots();
     }
 

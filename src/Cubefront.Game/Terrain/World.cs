@@ -32,6 +32,9 @@ public partial class World : Behaviour
     /// <summary>Sky materials, which the map picks by its sky-box index; the game's own when left empty.</summary>
     public List<Material> SkyBoxes = new();
 
+    /// <summary>Whether a single-player map load brings in the map's bots; cleared only for development and tests.</summary>
+    public bool CreateMapBots = true;
+
     private BlockCache? cache;
     private ChunkMesher? mesher;
     private Texture2D groundTexture = new(1, 1) { Name = "Atlas" };

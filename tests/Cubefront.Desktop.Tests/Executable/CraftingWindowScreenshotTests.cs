@@ -36,7 +36,7 @@ public sealed class CraftingWindowScreenshotTests(DisplayFixture display)
 
         using var run = GameRun.Start(display.Display!,
             r => File.WriteAllText(Path.Combine(r.DataFolder, "_inventory.txt"), "Stone 4\nWood 2\n"),
-            "--window", $"{width}x{height}", "--map", "Hills", "--seed", "3", "--show-crafting",
+            "--window", $"{width}x{height}", "--map", "Hills", "--no-bots", "--seed", "3", "--show-crafting",
             "--input", script, "--frames", Frames.ToString(), "--screenshot", "shot.png");
         Assert.True(run.ExitCode == 0, run.Output);
         var image = PngImage.Read(run.PathIn("shot.png"));

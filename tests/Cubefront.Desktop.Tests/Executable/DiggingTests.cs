@@ -39,9 +39,9 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
         this.layout = layout.Hud;
     }
 
-    private PngImage Aimed => runs.Take(display, "aimed", "--map", Map, "--seed", Seed, "--frames", Frames, "--input", Aim).Image;
+    private PngImage Aimed => runs.Take(display, "aimed", "--map", Map, "--no-bots", "--seed", Seed, "--frames", Frames, "--input", Aim).Image;
 
-    private PngImage Dug => runs.Take(display, "dug", "--map", Map, "--seed", Seed, "--frames", Frames, "--input", Aim + ";" + Fire).Image;
+    private PngImage Dug => runs.Take(display, "dug", "--map", Map, "--no-bots", "--seed", Seed, "--frames", Frames, "--input", Aim + ";" + Fire).Image;
 
     [SkippableTheory]
     [InlineData("Current Block Frame")]

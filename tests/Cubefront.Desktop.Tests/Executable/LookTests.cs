@@ -30,13 +30,13 @@ public sealed class LookTests : IClassFixture<GameRuns>, IClassFixture<HillsHudF
         this.layout = layout.Hud;
     }
 
-    private PngImage Still => runs.Take(display, "still", "--map", Map, "--seed", Seed, "--frames", "180", "--touch-controls").Image;
+    private PngImage Still => runs.Take(display, "still", "--map", Map, "--no-bots", "--seed", Seed, "--frames", "180", "--touch-controls").Image;
 
     /// <summary>Ten frames of 4 pixels to the right, well before the screenshot.</summary>
-    private PngImage Turned => runs.Take(display, "turned", "--map", Map, "--seed", Seed, "--frames", "180", "--touch-controls",
+    private PngImage Turned => runs.Take(display, "turned", "--map", Map, "--no-bots", "--seed", Seed, "--frames", "180", "--touch-controls",
         "--input", $"100-109:look={TurnPixels / 10},0").Image;
 
-    private PngImage Desktop => runs.Take(display, "desktop", "--map", Map, "--seed", Seed, "--frames", "180").Image;
+    private PngImage Desktop => runs.Take(display, "desktop", "--map", Map, "--no-bots", "--seed", Seed, "--frames", "180").Image;
 
     private static readonly string[] Controls = ["Move Forward", "Move Back", "Move Left", "Move Right", "Jump", "Fire", "Build"];
 

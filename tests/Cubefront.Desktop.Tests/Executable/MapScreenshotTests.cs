@@ -27,9 +27,9 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
     public static TheoryData<string> Maps => new(World.Maps);
 
     /// <summary>
-    /// The seed of each map's run. Unseeded, the spawn point is drawn at random, and some spawn
-    /// points face a wall (TwoFort's fort rooms) or stand under a tree (City's park), which hides
-    /// the sky; each seed here picks a spawn point looking out over open ground with sky above.
+    /// The seed of each map's run. Unseeded, the spawn point is drawn at random; every one looks out
+    /// over open ground, but some stand under a tree (City's park), which hides the sky; each seed
+    /// here picks a spawn point with sky above as well.
     /// </summary>
     private static readonly Dictionary<string, (int Seed, string Spawn)> seeds = new()
     {
@@ -48,7 +48,7 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
         {
             if (taken.TryGetValue(map, out var shot)) return shot;
             Assert.True(seeds.ContainsKey(map), $"{map} has no seed: pick one whose spawn point looks out at sky and ground");
-            var run = GameRun.Start(display.Display!, "--map", map, "--seed", seeds[map].Seed.ToString(), "--frames", Frames.ToString(),
+            var run = GameRun.Start(display.Display!, "--map", map, "--no-bots", "--seed", seeds[map].Seed.ToString(), "--frames", Frames.ToString(),
                 "--screenshot", $"shots/{map}.png");
             string path = run.PathIn($"shots/{map}.png");
             shot = (run, File.Exists(path) ? PngImage.Read(path) : null);

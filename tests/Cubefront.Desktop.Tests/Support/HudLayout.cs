@@ -20,6 +20,8 @@ public sealed class HudLayout : IDisposable
         host = new HeadlessHost(width: width, height: height, assetsPath: Path.Combine(Repository.Root, "assets"));
         host.MakeCurrent();
         host.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
+        // As the screenshots are taken: without bots in the way.
+        DevelopmentSwitches.Current.LeaveOutBots = true;
         host.Scenes.Register("Server List", () => new GameObject("Server List"));
         GameSceneBuilder.ChooseSingleplayerMap(map);
         host.LoadScene(GameSceneBuilder.SceneName);

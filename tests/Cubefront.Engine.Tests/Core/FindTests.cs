@@ -38,6 +38,28 @@ public class FindTests
         Assert.Null(GameObject.FindWithTag("Friend"));
     }
 
+    [Fact]
+    public void ATagGivenLaterTakesTheObjectsPlaceInCreationOrderAndDestroyedObjectsLeaveTheTag()
+    {
+        using var host = new HeadlessHost();
+        var first = new GameObject("A");
+        var second = new GameObject("B") { Tag = "Enemy" };
+        var third = new GameObject("C") { Tag = "Enemy" };
+        first.Tag = "Enemy";
+        var found = new List<GameObject>();
+
+        Assert.Equal(3, GameObject.FindAllWithTag("Enemy", found));
+        Assert.Equal([first, second, third], found);
+
+        second.Tag = "Player";
+        GameObject.Destroy(third);
+        host.RunFrames(1);
+
+        GameObject.FindAllWithTag("Enemy", found);
+        Assert.Equal([first], found);
+        Assert.Same(second, GameObject.FindWithTag("Player"));
+    }
+
     [Theory]
     [InlineData("Arm", "Arm")]
     [InlineData("Arm/Hand", "Hand")]

@@ -24,7 +24,8 @@ public class StatePerEngineTests
         right.Host.RunFrames(1);
         Assert.Equal("", BlockCache.LevelName);
         Assert.Equal(BlockType.Air, WeaponsManager.CurrentBlockType);
-        Assert.Null(GameManager.Instance);
+        // Each game scene has its own bot game; the one made last in the left scene stays there.
+        Assert.Same(right.Find<GameManager>(Scenes.GamePanels.ManagerName), GameManager.Instance);
         Assert.False(UIManager.WindowsOpen);
         Assert.False(UIManager.MenuScreen!.ActiveSelf);
         Assert.True(Cursor.Locked);

@@ -12,8 +12,11 @@ public sealed class MapLoadTests : IDisposable
 
     public void Dispose() => assets.Dispose();
 
-    private GameScene Play(string map = TestMapFolder.Map, Action? beforeStart = null) =>
-        GameScene.Play(map, assets: assets.Root, beforeStart: beforeStart);
+    private GameScene Play(string map = TestMapFolder.Map, Action? beforeStart = null, bool bots = false) =>
+        GameScene.Play(map, assets: assets.Root, beforeStart: beforeStart, bots: bots);
+
+    /// <summary>The bots that the bot game brings in whatever the map: its Red ones and its wave.</summary>
+    private const int BotGameBots = BotGame.GameManager.RedBots + BotGame.GameManager.WaveBots;
 
     [Fact]
     public void AMapLoadsItsSettingsMasksSpawnPointsAndSkyBoxThenStarts()
@@ -55,14 +58,14 @@ public sealed class MapLoadTests : IDisposable
         spoil(assets);
         using var log = Log.Capture();
 
-        using var scene = Play();
+        using var scene = Play(bots: true);
         scene.Frames(3);
 
         Assert.False(scene.Store.Started);
         Assert.True(log.Contains(LogLevel.Error, named), string.Join("\n", log.Messages));
         Assert.True(log.Contains(LogLevel.Error, "Map \"Test\" not loaded"));
         Assert.DoesNotContain(log.Messages, m => m.StartsWith("Starting with seed", StringComparison.Ordinal));
-        Assert.Empty(GameObject.FindAllWithTag("Bot"));
+        Assert.Equal(BotGameBots, GameObject.FindAllWithTag(Game.AI.Mob.EnemyTag).Length);
     }
 
     [Fact]
@@ -112,14 +115,16 @@ public sealed class MapLoadTests : IDisposable
     [Fact]
     public void SinglePlayerCreatesSevenBotsAtTheOriginAndMultiplayerNone()
     {
-        using var scene = Play(beforeStart: BotTemplate.EnsureRegistered);
+        using var scene = Play(bots: true);
 
-        var bots = GameObject.FindAllWithTag(BotTemplate.Tag);
-        Assert.Equal(BlockCache.SingleplayerBots, bots.Length);
+        var bots = GameObject.FindAllWithTag(Game.AI.Mob.EnemyTag);
+        Assert.Equal(BlockCache.SingleplayerBots + BotGameBots, bots.Length);
+        // The map's come first, made while the match started; every bot starts at the origin.
         Assert.All(bots, bot => Assert.Equal(Vector3.Zero, bot.Transform.Position));
+        Assert.All(bots.Take(BlockCache.SingleplayerBots), bot => Assert.Equal(Game.Content.MobTemplates.BotPath, "Mobs/" + bot.Name));
 
         Prefs.SetInt(NetworkManager.SingleplayerKey, 0);
         scene.Store.Load();
-        Assert.Equal(BlockCache.SingleplayerBots, GameObject.FindAllWithTag(BotTemplate.Tag).Length);
+        Assert.Equal(bots.Length, GameObject.FindAllWithTag(Game.AI.Mob.EnemyTag).Length);
     }
 }

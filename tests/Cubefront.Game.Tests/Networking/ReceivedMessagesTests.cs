@@ -4,6 +4,7 @@ using Cubefront.Engine;
 using Cubefront.Game.Misc;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Player;
+using Cubefront.Game.Scenes;
 using Cubefront.Game.Tests.Networking.Server;
 
 namespace Cubefront.Game.Tests.Networking;
@@ -37,13 +38,6 @@ public sealed class ReceivedMessagesTests : IDisposable
         assets.Dispose();
     }
 
-    private sealed class FlashCounter : Behaviour
-    {
-        public int Flashes;
-
-        public void FlashWhenHit() => Flashes++;
-    }
-
     /// <summary>Sends the messages and runs frames until the game has run one action for each.</summary>
     private void Receive(params (PacketID Id, string Body)[] messages)
     {
@@ -64,7 +58,7 @@ public sealed class ReceivedMessagesTests : IDisposable
     [Theory]
     [InlineData(Team.Blue, 0, 0, 1)]
     [InlineData(Team.Red, 1, 0, 0)]
-    [InlineData(Team.Unset, 1, 1, 1)]
+    [InlineData(Team.Unset, 1, 1, 1)] // the template's own colour
     public void ASpawnedPlayerGetsAnAvatarNamedByNameAndHandleWithATagInHisTeamsColour(Team team, float r, float g, float b)
     {
         using var log = Log.Capture();
@@ -174,15 +168,18 @@ public sealed class ReceivedMessagesTests : IDisposable
     }
 
     [Fact]
-    public void ALowerHealthFlashesTheIndicatorOnceAnEqualOneDoesNot()
+    public void ALowerHealthFlashesTheIndicatorAnEqualOneDoesNot()
     {
-        var counter = game.Run(() => new GameObject(NetworkManager.DamageIndicatorName).AddComponent<FlashCounter>());
+        var indicator = game.Find<UIGroupAlpha>(GameHud.DamageIndicatorName);
 
         Receive((PacketID.SetHealth, "100;"));
-        Assert.Equal(0, counter.Flashes);
+        game.Frames(10);
+        Assert.Equal(0, indicator.Alpha);
 
         Receive((PacketID.SetHealth, "62.5;"));
-        Assert.Equal((1, 62.5f), (counter.Flashes, game.Health.Health));
+        game.Frames(10);
+        Assert.True(indicator.Alpha > 0);
+        Assert.Equal(62.5f, game.Health.Health);
     }
 
     [Fact]

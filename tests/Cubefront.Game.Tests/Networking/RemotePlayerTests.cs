@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Engine.Hosting;
+using Cubefront.Game.Content;
 using Cubefront.Game.Networking;
 
 namespace Cubefront.Game.Tests.Networking;
@@ -17,7 +18,7 @@ public sealed class RemotePlayerTests : IDisposable
         host.MakeCurrent();
         Prefs.SetInt(NetworkManager.SingleplayerKey, 0);
         networkManager = new GameObject("Network Manager").AddComponent<NetworkManager>();
-        remote = GameObject.Instantiate(TestAvatar.Template, new Vector3(0, 10, 0), Quaternion.Identity).GetComponent<RemotePlayer>()!;
+        remote = GameObject.Instantiate(RemotePlayerTemplate.Register(), new Vector3(0, 10, 0), Quaternion.Identity).GetComponent<RemotePlayer>()!;
         remote.Handle = 9;
         remote.TargetPosition = new Vector3(0, 10, 0);
         host.RunFrames(1);
@@ -64,6 +65,19 @@ public sealed class RemotePlayerTests : IDisposable
         Assert.Equal(floor, remote.TargetPosition.Y);
         float share = 8f / 60 * (floor > 10 ? 2 : 1);
         Assert.Equal(10 + (floor - 10) * share, remote.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void TheFigureStandsOnTheFloorUnderTheReportedPlayerInTheSkinOfItsHandle()
+    {
+        // A player resting on the blocks whose tops are at y = 10 reports about 10.65.
+        remote.TargetPosition = new Vector3(20, 10.65f, 0);
+
+        host.RunFrames(1);
+
+        Assert.Equal(10, remote.Model!.Transform.Position.Y + SoldierFigure.FeetHeight, 4);
+        var torso = remote.Model.Transform.Find("Torso")!.GameObject.GetComponent<MeshRenderer>()!.Material!;
+        Assert.Equal(SoldierSkins.PathOf(9 % SoldierSkins.Count), torso.MainTexture?.Name);
     }
 
     [Fact]

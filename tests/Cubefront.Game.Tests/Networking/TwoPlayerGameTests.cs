@@ -3,6 +3,7 @@ using Cubefront.Engine;
 using Cubefront.Game.Misc;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Player;
+using Cubefront.Game.Scenes;
 using Cubefront.Game.Terrain;
 using Cubefront.Game.Tests.Networking.Server;
 
@@ -68,13 +69,6 @@ public sealed class TwoPlayerGameTests : IDisposable
     private Color TagColour(GameScene scene, int handle) => scene.Run(() =>
         scene.Network.Players[handle].Transform.Find(NetworkManager.NameTagName)!.GameObject.GetComponent<MeshRenderer>()!.Material!.Color);
 
-    private sealed class FlashCounter : Behaviour
-    {
-        public int Flashes;
-
-        public void FlashWhenHit() => Flashes++;
-    }
-
     [Fact]
     public void EachSeesTheOtherArriveWithHisNameAndTeamColourAndFollowHisMoves()
     {
@@ -114,14 +108,14 @@ public sealed class TwoPlayerGameTests : IDisposable
     [Fact]
     public void AHitLowersTheOthersHealthAndFlashesHisIndicator()
     {
-        var flashes = bo.Run(() => new GameObject(NetworkManager.DamageIndicatorName).AddComponent<FlashCounter>());
+        var indicator = bo.Find<UIGroupAlpha>(GameHud.DamageIndicatorName);
         FaceOff();
 
         ann.Run(() => ann.Controller.Shoot());
 
         Assert.True(Together(() => bo.Health.Health < 100));
         Assert.Equal(100 - WeaponsManager.GetWeaponDamageAgainstMob(Weapon.AK47), bo.Health.Health);
-        Assert.Equal(1, flashes.Flashes);
+        Assert.True(GameScene.Together([ann, bo], () => indicator.Alpha > 0));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Cubefront.Engine;
 using Cubefront.Game.Networking;
 using Cubefront.Game.Scenes;
-using Cubefront.Game.Tests.Networking;
 using Cubefront.Game.Tests.Networking.Server;
 
 namespace Cubefront.Game.Tests.Support;
@@ -29,11 +28,7 @@ public sealed partial class GameScene
             Prefs.SetString(NetworkManager.IPAddressKey, "127.0.0.1");
             Prefs.SetString(NetworkPlayer.PlayerNameKey, name);
             beforeStart?.Invoke();
-        }, beforeFirstFrame: built =>
-        {
-            built.Network.ServerPort = port;
-            built.Network.AvatarTemplate = TestAvatar.Template;
-        });
+        }, beforeFirstFrame: built => built.Network.ServerPort = port);
         scene.Host.Scenes.Register(GameScenes.ConnectionLost, ConnectionLostSceneBuilder.Build);
         // The Welcome's action loads the map, and the same frame places the player.
         if (welcomed && !scene.WaitFor(() => scene.Network.RemoteHandle != 0 && scene.Store.Started))

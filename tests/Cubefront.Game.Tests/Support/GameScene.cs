@@ -16,6 +16,7 @@ namespace Cubefront.Game.Tests.Support;
 ///                                             // empty sky, where the test lays out its blocks (Floor, Lay, StandOn)
 /// using var scene = GameScene.Join(port);     // multiplayer on a test game server, welcomed and spawned
 /// </code>
+/// <para>The bots stay out unless asked for (<c>bots: true</c>), so nothing shoots or digs but the test.</para>
 /// <para>Then write the test as steps, which go through the real input pipeline and frame loop:</para>
 /// <code>
 /// scene.Press(Key.E);                 // down for one frame, up in the next
@@ -52,17 +53,18 @@ public sealed partial class GameScene : IDisposable
     /// <param name="assets">An assets folder of the test's own (a <see cref="TestMapFolder"/>), instead of the shipped maps.</param>
     /// <param name="settings">Folders to keep between scenes (a second game start on the same files).</param>
     /// <param name="beforeStart">Runs on the engine before the scene is built: preferences, templates.</param>
-    public static GameScene Play(string map, string? assets = null, EngineSettings? settings = null, Action? beforeStart = null) =>
+    /// <param name="bots">Brings in the bots (the map's and the bot game's); without them, as by default, nothing shoots or digs but the test.</param>
+    public static GameScene Play(string map, string? assets = null, EngineSettings? settings = null, Action? beforeStart = null, bool bots = false) =>
         Build(new HeadlessHost(assetsPath: assets, settings: settings), () =>
         {
             Prefs.SetInt(NetworkManager.SingleplayerKey, 1);
             Prefs.SetString(NetworkManager.MapKey, map);
             beforeStart?.Invoke();
-        });
+        }, bots: bots);
 
     /// <summary>A multiplayer start: the preference "Singleplayer" is not 1, so nothing is loaded by the match start.</summary>
-    public static GameScene Connect(string? assets = null, Action? beforeStart = null) =>
-        Build(new HeadlessHost(assetsPath: assets), beforeStart);
+    public static GameScene Connect(string? assets = null, Action? beforeStart = null, bool bots = false) =>
+        Build(new HeadlessHost(assetsPath: assets), beforeStart, bots: bots);
 
     /// <summary>
     /// The game scene with no map: the block store started on <see cref="SkySeed"/> (or not at all) and the
@@ -92,7 +94,8 @@ public sealed partial class GameScene : IDisposable
 
     /// <summary>Registers the game scene and the one it leaves for (a paused game loads "Server List"), builds it and starts it.</summary>
     /// <param name="beforeFirstFrame">Runs once the scene is built and before its first frame, when the components take their scene settings.</param>
-    private static GameScene Build(HeadlessHost host, Action? beforeStart, double? secondsPerRealTimeRead = null, Action<GameScene>? beforeFirstFrame = null)
+    private static GameScene Build(HeadlessHost host, Action? beforeStart, double? secondsPerRealTimeRead = null, bool bots = false,
+        Action<GameScene>? beforeFirstFrame = null)
     {
         var scene = new GameScene(host);
         // A pinned clock before the scene is built: the chunks are then made one per frame from the first.
@@ -100,6 +103,7 @@ public sealed partial class GameScene : IDisposable
         host.MakeCurrent();
         host.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Build);
         host.Scenes.Register(ServerListScene, () => new GameObject(ServerListScene));
+        DevelopmentSwitches.Current.LeaveOutBots = !bots;
         beforeStart?.Invoke();
         host.LoadScene(GameSceneBuilder.SceneName);
         beforeFirstFrame?.Invoke(scene);

@@ -18,6 +18,9 @@ public sealed class TestMapFolder : IDisposable
         ChangeRecords.Write(blocks, 0, MaskedChunk, 37);
         Blocks = blocks;
         Spawns = "1;10.5;20;30.5|2;-5.5;6;7.5|0;0.5;4;0.5|";
+        // The bots of a game draw their names from the game's own list.
+        Directory.CreateDirectory(Path.Combine(Root, "Names"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "Names", "PersonNames.txt"), Path.Combine(Root, "Names", "PersonNames.txt"));
     }
 
     public string Root { get; }

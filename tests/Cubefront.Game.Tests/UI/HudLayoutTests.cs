@@ -11,8 +11,8 @@ namespace Cubefront.Game.Tests.UI;
 /// </summary>
 public class HudLayoutTests
 {
-    /// <summary>Drawn over the view on purpose: the hurt overlay, the aim marks and the transient message line.</summary>
-    private static readonly HashSet<string> overlays = ["Blood", "Ring", "Crosshair", "HUD Message", "Menu Screen", "Block Picker"];
+    /// <summary>Drawn over the view on purpose: the hurt overlay and hit flash, the aim marks and the transient message line.</summary>
+    private static readonly HashSet<string> overlays = ["Blood", "Damage Indicator", "Ring", "Crosshair", "HUD Message", "Menu Screen", "Block Picker"];
 
     [Theory]
     [InlineData(800, 600)]
