@@ -150,6 +150,8 @@ internal sealed class GameServerLink
     /// </summary>
     private string? TryConnect()
     {
+        // An empty name would resolve to this machine itself.
+        if (string.IsNullOrWhiteSpace(host)) return "no server address";
         IPAddress address;
         try
         {

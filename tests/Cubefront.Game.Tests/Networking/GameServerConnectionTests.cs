@@ -9,24 +9,14 @@ using Cubefront.Game.Tests.Networking.Server;
 namespace Cubefront.Game.Tests.Networking;
 
 /// <summary>The client's connection: attempts, the welcome and the Hello, the idle threads, a lost server, the server's goodbye.</summary>
-public sealed class GameServerConnectionTests : IDisposable
+public sealed class GameServerConnectionTests : OnTestServer
 {
-    private readonly TestMapFolder assets = new();
-    private readonly RelayServer server = new(TestMapFolder.Map);
-
-    public void Dispose()
-    {
-        server.Dispose();
-        assets.Dispose();
-    }
-
-    private GameScene Join(string name = "Ann") => GameScene.Join(server.Port, name, assets.Root);
 
     [Fact]
     public void AServerThatNeverAnswersGetsOneAttemptASecondAndTheGameWaitsOnItsPanel()
     {
         using var log = Log.Capture();
-        using var game = GameScene.Join(ClosedPort(), welcomed: false);
+        using var game = GameScene.Join(TestMasterServer.UnusedPort(), welcomed: false);
         var clock = Stopwatch.StartNew();
 
         Assert.True(game.WaitFor(() => log.Messages.Count(m => m.StartsWith("Connect attempt: ", StringComparison.Ordinal)) >= 3));
@@ -48,8 +38,8 @@ public sealed class GameServerConnectionTests : IDisposable
         Assert.Contains("Set handle to: 1 and map to Test on team Red", log.Messages);
         Assert.Equal((1, Team.Red), (game.Network.RemoteHandle, game.Network.Team));
         Assert.Contains("The player spawns at (10.5, 20, 30.5)", log.Messages);
-        Assert.True(RelayServer.WaitUntil(() => server.Session(1).Name is not null));
-        Assert.Equal("1;Ann;10.5;20;30.5;0;", server.Session(1).Received.First(m => m.Id == PacketID.Hello).Body);
+        Assert.True(RelayServer.WaitUntil(() => Server.Session(1).Name is not null));
+        Assert.Equal("1;Ann;10.5;20;30.5;0;", Server.Session(1).Received.First(m => m.Id == PacketID.Hello).Body);
     }
 
     [Fact]
@@ -77,7 +67,7 @@ public sealed class GameServerConnectionTests : IDisposable
         using var log = Log.Capture();
         using var game = Join();
 
-        server.Close();
+        Server.Close();
         Assert.True(RelayServer.WaitUntil(() => game.Network.Link!.Broken));
         Assert.Equal(Scenes.GameSceneBuilder.SceneName, game.Host.ActiveScene);
         game.Run(() => game.Network.ResponseQueue.Enqueue(new Response(PacketID.Shoot, "")));
@@ -98,16 +88,16 @@ public sealed class GameServerConnectionTests : IDisposable
         using var game = Join();
         var link = game.Network.Link!;
 
-        server.DisconnectPlayer(1);
+        Server.DisconnectPlayer(1);
         Assert.True(RelayServer.WaitUntil(() => !link.Running));
         game.Run(() => game.Network.ResponseQueue.Enqueue(new Response(PacketID.Shoot, "")));
-        server.Send(1, PacketID.SetTeam, "Blue");
+        Server.Send(1, PacketID.SetTeam, "Blue");
         game.Frames(60);
 
         Assert.Contains("Disconnect received", log.Messages);
         Assert.Contains("Disconnected", log.Messages);
-        Assert.True(RelayServer.WaitUntil(() => !server.Session(1).Open), "the client closed its socket");
-        Assert.DoesNotContain(server.Session(1).Received, m => m.Id == PacketID.Shoot);
+        Assert.True(RelayServer.WaitUntil(() => !Server.Session(1).Open), "the client closed its socket");
+        Assert.DoesNotContain(Server.Session(1).Received, m => m.Id == PacketID.Shoot);
         // Not even tried: a send after the goodbye would be dropped with a log line.
         Assert.DoesNotContain(log.Messages, m => m.Contains("Shoot", StringComparison.Ordinal));
         Assert.Equal(Team.Red, game.Network.Team);
@@ -120,7 +110,7 @@ public sealed class GameServerConnectionTests : IDisposable
         using var game = Join();
         var block = new Vector3(20, 30, -14);
         // A block that an earlier player dug, as the server recorded it.
-        server.RecordEdit(block, 7);
+        Server.RecordEdit(block, 7);
 
         game.Run(() =>
         {
@@ -129,16 +119,7 @@ public sealed class GameServerConnectionTests : IDisposable
         });
 
         Assert.True(game.WaitFor(() => game.World.GetBlock(block) == 7));
-        Assert.Contains(server.Session(1).Received, m => m is { Id: PacketID.ChunkData, Body: "16;16;-16;" });
+        Assert.Contains(Server.Session(1).Received, m => m is { Id: PacketID.ChunkData, Body: "16;16;-16;" });
         Assert.Empty(game.Network.ChangeRequestQueue);
-    }
-
-    private static int ClosedPort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }

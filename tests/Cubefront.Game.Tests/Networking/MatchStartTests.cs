@@ -92,6 +92,8 @@ public sealed class MatchStartTests : IDisposable
 
         Assert.True(RelayServerWait(() => log.Contains("Connect attempt: 0")));
         Assert.True(log.Contains(LogLevel.Warning, "No game server address in the preference \"IPAddress\""));
+        // An empty name is not looked up: it would name this machine.
+        Assert.True(RelayServerWait(() => log.Contains(LogLevel.Warning, "connection attempt failed: no server address")));
         Assert.True(GameObject.Find("Connecting Panel")!.ActiveSelf);
         Assert.False(scene.Store.Started);
         Assert.Equal(Vector3.Zero, scene.Player.Transform.Position);

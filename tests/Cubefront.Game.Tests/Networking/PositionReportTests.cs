@@ -8,20 +8,12 @@ using Cubefront.Game.Tests.Networking.Server;
 namespace Cubefront.Game.Tests.Networking;
 
 /// <summary>The local player's reports to the server: only when he moved or looked around, never while dead.</summary>
-public sealed class PositionReportTests : IDisposable
+public sealed class PositionReportTests : OnTestServer
 {
-    private readonly TestMapFolder assets = new();
-    private readonly RelayServer server = new(TestMapFolder.Map);
-
-    public void Dispose()
-    {
-        server.Dispose();
-        assets.Dispose();
-    }
 
     private GameScene StillPlayer(string name = "Ann")
     {
-        var game = GameScene.Join(server.Port, name, assets.Root);
+        var game = Join(name);
         game.Run(() =>
         {
             game.Player.GetComponent<AABBController>()!.Enabled = false;
@@ -36,8 +28,8 @@ public sealed class PositionReportTests : IDisposable
     {
         string marker = $"0.{Random.Shared.Next(100000, 999999)};";
         game.Run(() => game.Network.ResponseQueue.Enqueue(new Response(PacketID.RegenHealth, marker)));
-        Assert.True(RelayServer.WaitUntil(() => server.Session(1).Received.Any(m => m.Body == marker)));
-        return server.Session(1).Received.Where(m => m.Id == PacketID.UpdatePos).ToList();
+        Assert.True(RelayServer.WaitUntil(() => Server.Session(1).Received.Any(m => m.Body == marker)));
+        return Server.Session(1).Received.Where(m => m.Id == PacketID.UpdatePos).ToList();
     }
 
     [Fact]
@@ -104,7 +96,7 @@ public sealed class PositionReportTests : IDisposable
     {
         using var game = StillPlayer(name: "");
 
-        Assert.True(RelayServer.WaitUntil(() => server.Session(1).Name is not null));
-        Assert.Equal("Player", server.Session(1).Name);
+        Assert.True(RelayServer.WaitUntil(() => Server.Session(1).Name is not null));
+        Assert.Equal("Player", Server.Session(1).Name);
     }
 }

@@ -13,13 +13,11 @@ namespace Cubefront.Game.Tests.Networking;
 /// What each message from the server does in the game, sent by the test server over the real
 /// connection to a player with handle 1; the other players are the server's inventions.
 /// </summary>
-public sealed class ReceivedMessagesTests : IDisposable
+public sealed class ReceivedMessagesTests : OnTestServer
 {
     private const int Own = 1;
     private const int Bo = 9;
 
-    private readonly TestMapFolder assets = new();
-    private readonly RelayServer server = new(TestMapFolder.Map);
     private readonly GameScene game;
 
     // The receive thread starts with the game, so what it logs goes to a capture open before.
@@ -27,22 +25,21 @@ public sealed class ReceivedMessagesTests : IDisposable
 
     public ReceivedMessagesTests()
     {
-        game = GameScene.Join(server.Port, "Ann", assets.Root);
+        game = Join();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         networkLog.Dispose();
         game.Dispose();
-        server.Dispose();
-        assets.Dispose();
+        base.Dispose();
     }
 
     /// <summary>Sends the messages and runs frames until the game has run one action for each.</summary>
     private void Receive(params (PacketID Id, string Body)[] messages)
     {
         int before = game.Network.ActionsRun;
-        foreach (var (id, body) in messages) server.Send(Own, id, body);
+        foreach (var (id, body) in messages) Server.Send(Own, id, body);
         Assert.True(game.WaitFor(() => game.Network.ActionsRun >= before + messages.Length),
             $"{game.Network.ActionsRun - before} of {messages.Length} messages applied");
     }
@@ -243,8 +240,8 @@ public sealed class ReceivedMessagesTests : IDisposable
         SpawnBo();
         int before = game.Network.ActionsRun;
 
-        server.Send(Own, [(byte)PacketID.UpdatePos, .. Encoding.ASCII.GetBytes($"{Bo};1;2;NaN;0;0;0;1;")]);
-        server.Send(Own, [13, .. "hello"u8]);
+        Server.Send(Own, [(byte)PacketID.UpdatePos, .. Encoding.ASCII.GetBytes($"{Bo};1;2;NaN;0;0;0;1;")]);
+        Server.Send(Own, [13, .. "hello"u8]);
         Receive((PacketID.UpdatePos, $"{Bo};8;30;6;0;0;0;1;"));
 
         Assert.Equal(before + 1, game.Network.ActionsRun);

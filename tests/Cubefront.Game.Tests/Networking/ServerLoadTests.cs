@@ -6,24 +6,16 @@ using Cubefront.Game.Tests.Networking.Server;
 namespace Cubefront.Game.Tests.Networking;
 
 /// <summary>A client under many reports: a burst is applied whole and in order, and a steady game costs the main thread nothing.</summary>
-public sealed class ServerLoadTests : IDisposable
+public sealed class ServerLoadTests : OnTestServer
 {
     private const int Own = 1;
     private const int Bo = 9;
 
-    private readonly TestMapFolder assets = new();
-    private readonly RelayServer server = new(TestMapFolder.Map);
-
-    public void Dispose()
-    {
-        server.Dispose();
-        assets.Dispose();
-    }
 
     private GameScene JoinWithBo()
     {
-        var scene = GameScene.Join(server.Port, "Ann", assets.Root);
-        server.Send(Own, PacketID.SpawnPlayer, $"{Bo};Bo;0;100;0;0;2;");
+        var scene = Join();
+        Server.Send(Own, PacketID.SpawnPlayer, $"{Bo};Bo;0;100;0;0;2;");
         Assert.True(scene.WaitFor(() => scene.Avatar(Bo) is not null));
         return scene;
     }
@@ -33,7 +25,7 @@ public sealed class ServerLoadTests : IDisposable
     {
         for (int i = 1; i <= count; i++)
         {
-            server.Send(Own, PacketID.UpdatePos, $"{Bo};{TextNumber.Format(x(i))};100;0;0;0;0;1;");
+            Server.Send(Own, PacketID.UpdatePos, $"{Bo};{TextNumber.Format(x(i))};100;0;0;0;0;1;");
             if (gap > TimeSpan.Zero) Thread.Sleep(gap);
         }
     }) { IsBackground = true };

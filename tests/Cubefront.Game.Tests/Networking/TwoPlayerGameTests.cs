@@ -11,9 +11,9 @@ namespace Cubefront.Game.Tests.Networking;
 
 /// <summary>
 /// Two games side by side on the test server, Ann (handle 1, Red) and Bo (handle 2, Blue), in a
-/// team game: each sees the other, and what one does reaches the other through the server.
+/// team game: each sees the other, and what one does reaches the other through the Server.
 /// </summary>
-public sealed class TwoPlayerGameTests : IDisposable
+public sealed class TwoPlayerGameTests : OnTestServer
 {
     private const int AnnHandle = 1;
     private const int BoHandle = 2;
@@ -22,28 +22,24 @@ public sealed class TwoPlayerGameTests : IDisposable
     private static readonly Vector3 AnnStands = new(0.5f, 100, 0.5f);
     private static readonly Vector3 BoStands = new(0.5f, 100, 6.5f);
 
-    private readonly TestMapFolder assets = new();
-    private readonly RelayServer server = new(TestMapFolder.Map);
     private readonly GameScene ann;
     private readonly GameScene bo;
 
     public TwoPlayerGameTests()
     {
-        ann = Join("Ann");
-        bo = Join("Bo");
+        ann = Join("Ann", TeamGame);
+        bo = Join("Bo", TeamGame);
         Assert.True(Together(() => ann.Avatar(BoHandle) is not null && bo.Avatar(AnnHandle) is not null));
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         bo.Dispose();
         ann.Dispose();
-        server.Dispose();
-        assets.Dispose();
+        base.Dispose();
     }
 
-    private GameScene Join(string name) =>
-        GameScene.Join(server.Port, name, assets.Root, beforeStart: () => Prefs.SetInt(NetworkManager.GameTypeKey, (int)GameType.TDM));
+    private static void TeamGame() => Prefs.SetInt(NetworkManager.GameTypeKey, (int)GameType.TDM);
 
     private bool Together(Func<bool> condition) => GameScene.Together([ann, bo], condition);
 

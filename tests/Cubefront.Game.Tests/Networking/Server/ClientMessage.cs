@@ -4,7 +4,7 @@ using Cubefront.Game.Networking;
 namespace Cubefront.Game.Tests.Networking.Server;
 
 /// <summary>One message a client sent: its id and body, with its fields.</summary>
-internal sealed record ClientMessage(PacketID Id, string Body)
+public sealed record ClientMessage(PacketID Id, string Body)
 {
     public string[] Fields => Body.Split(';');
 

@@ -7,7 +7,7 @@ using ICSharpCode.SharpZipLib.BZip2;
 namespace Cubefront.Game.Tests.Networking.Server;
 
 /// <summary>What the relay server does with each client message: relay it, record it, or decide on it.</summary>
-internal sealed partial class RelayServer
+public sealed partial class RelayServer
 {
     public const float FullHealth = 100;
 

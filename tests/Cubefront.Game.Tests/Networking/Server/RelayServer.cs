@@ -11,7 +11,7 @@ namespace Cubefront.Game.Tests.Networking.Server;
 /// damage and deaths (see <c>RelayServer.Rules.cs</c>). Tests can also send any bytes to a client,
 /// drop a client, or close the whole server.
 /// </summary>
-internal sealed partial class RelayServer : IDisposable
+public sealed partial class RelayServer : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 

@@ -6,7 +6,7 @@ using Cubefront.Game.Networking;
 namespace Cubefront.Game.Tests.Networking.Server;
 
 /// <summary>One client of the relay server: its socket, what the server knows of its player, and what it sent.</summary>
-internal sealed class RelaySession
+public sealed class RelaySession
 {
     private readonly Socket socket;
     private readonly object sendLock = new();
