@@ -103,7 +103,8 @@ public static class GameSceneBuilder
         });
     }
 
-    private static void SetLightAndFog()
+    /// <summary>The game scene's sun, ambient light and fog, shared by the fly-over that records a map.</summary>
+    internal static void SetLightAndFog()
     {
         RenderSettings.Fog = true;
         RenderSettings.FogColor = FogColor;
