@@ -97,7 +97,8 @@ public sealed class DesktopHost : IDisposable
             Loop.RunFrame(delta);
             long end = Stopwatch.GetTimestamp();
             recorder.Add(new FrameSample(
-                Update: renderer.DrawStartedAt - start,
+                Update: renderer.DrawStartedAt - start - Loop.FrameViewTicks,
+                View: Loop.FrameViewTicks,
                 Draw: renderer.SwapStartedAt - renderer.DrawStartedAt,
                 Swap: end - renderer.SwapStartedAt,
                 Processor: Environment.CpuUsage.TotalTime.Ticks - processor,

@@ -54,17 +54,21 @@ public static class Program
         return value;
     }
 
-    /// <summary>A dotted IPv4 address or a host name; anything else is logged and the default kept.</summary>
-    private static void UseMasterServer(string address)
+    /// <summary>
+    /// "ADDRESS" or "ADDRESS:PORT", the address a dotted IPv4 address or a host name and the port
+    /// 5001 unless given; anything else is logged and the default kept.
+    /// </summary>
+    private static void UseMasterServer(string value)
     {
-        bool isAddress = System.Net.IPAddress.TryParse(address, out var ip) && ip.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork;
-        if (!isAddress && Uri.CheckHostName(address) != UriHostNameType.Dns)
+        if (!MasterServerAddress.TryParse(value, out string address, out int port))
         {
-            Log.Warning($"--master-server needs an IPv4 address or a host name, not \"{address}\"; the master server stays {ServerList.MASTERSERVER_IP}");
+            Log.Warning($"--master-server needs an IPv4 address or a host name, with a port after \":\" if not {ServerList.MasterServerPortDefault}, " +
+                        $"not \"{value}\"; the master server stays {ServerList.MASTERSERVER_IP}:{ServerList.MasterServerPort}");
             return;
         }
         ServerList.MASTERSERVER_IP = address;
-        Log.Info($"Master server: {address}");
+        ServerList.MasterServerPort = port;
+        Log.Info($"Master server: {address}:{port}");
     }
 
     /// <summary>

@@ -79,15 +79,39 @@ public sealed class MapCanvas
         Spawn(team, x, y, z);
     }
 
-    /// <summary>Checks and stores every spawn point: solid ground under it and two free cells from its feet up.</summary>
+    /// <summary>
+    /// How many cells ahead of a spawn point, at eye height, must be free. The player always
+    /// starts facing +z, so this is the view the game opens on.
+    /// </summary>
+    public const int ClearCellsAhead = 3;
+
+    /// <summary>
+    /// Checks and stores every spawn point: solid ground under it, two free cells from its feet up
+    /// and <see cref="ClearCellsAhead"/> free cells toward +z at eye height (the upper of the two).
+    /// </summary>
     internal void FinishSpawns(string mapName)
     {
+        var problems = new List<string>();
         foreach (var (team, x, y, z) in spawns)
         {
-            if (Get(x, y - 1, z) == BlockType.Air || Get(x, y, z) != BlockType.Air || Get(x, y + 1, z) != BlockType.Air)
-                throw new InvalidOperationException($"{mapName}: the {team} spawn point at ({x}, {y}, {z}) does not stand on ground with two free cells");
+            if (Problem(x, y, z) is { } problem)
+                problems.Add($"the {team} spawn point at ({x}, {y}, {z}) {problem}");
             // The body's position is its centre half a block above the floor, as the game places it.
             Map.SpawnPoints.Add(new SpawnPoint(new Vector3(x + 0.5f, y + 0.5f, z + 0.5f), team));
         }
+        if (problems.Count > 0)
+            throw new InvalidOperationException($"{mapName}: " + string.Join("; ", problems));
+    }
+
+    private string? Problem(int x, int y, int z)
+    {
+        if (Get(x, y - 1, z) == BlockType.Air || Get(x, y, z) != BlockType.Air || Get(x, y + 1, z) != BlockType.Air)
+            return "does not stand on ground with two free cells";
+        for (int ahead = 1; ahead <= ClearCellsAhead; ahead++)
+        {
+            if (Get(x, y + 1, z + ahead) != BlockType.Air)
+                return $"faces {Get(x, y + 1, z + ahead)} {ahead} cells ahead at eye height (the player starts facing +z)";
+        }
+        return null;
     }
 }

@@ -8,7 +8,11 @@ public static class MapFiles
     public static IReadOnlyList<MapDesign> Designs { get; } =
         [new CityDesign(), new HillsDesign(), new WinterDesign(), new TwoFortDesign()];
 
-    /// <summary>Writes folder/Name_level.txt, Name_blocks.bytes and Name_spawns.txt; false (logged) when a file cannot be written.</summary>
+    /// <summary>
+    /// Writes folder/Name_level.txt, Name_blocks.bytes and Name_spawns.txt; false (logged) when a
+    /// file cannot be written. A design whose spawn points do not hold is refused before anything
+    /// is written (<see cref="InvalidOperationException"/> naming each of them).
+    /// </summary>
     public static bool Write(MapDesign design, string folder)
     {
         var canvas = new MapCanvas(design);

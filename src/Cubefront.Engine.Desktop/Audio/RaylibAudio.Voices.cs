@@ -1,3 +1,4 @@
+using Cubefront.Engine.Hosting;
 using Raylib_cs;
 
 namespace Cubefront.Engine.Desktop;
@@ -7,25 +8,24 @@ internal sealed partial class RaylibAudio
     private readonly Dictionary<AudioSource, Voice> voices = new();
     private readonly Dictionary<AudioClip, (Sound Sound, int Version)> clipSounds = new();
     private readonly List<AudioSource> gone = new();
-    private int frame;
+    private int mirrored;
 
     /// <summary>Starts, pauses, resumes and stops each source's voice to match the source.</summary>
-    partial void MirrorSources()
+    partial void MirrorSources(FrameView frame)
     {
-        if (EngineContext.Current is not { } context) return;
-        frame++;
-        foreach (var source in context.Tracked<AudioSource>())
+        mirrored++;
+        foreach (ref readonly var wanted in frame.Voices)
         {
-            if (!voices.TryGetValue(source, out var voice))
+            if (!voices.TryGetValue(wanted.Source, out var voice))
             {
                 voice = new Voice { PlayCount = 0 };
-                voices.Add(source, voice);
+                voices.Add(wanted.Source, voice);
             }
-            voice.LastSeenFrame = frame;
-            Mirror(source, voice);
+            voice.LastSeenFrame = mirrored;
+            Mirror(wanted, voice);
         }
         foreach (var (source, voice) in voices)
-            if (voice.LastSeenFrame != frame) gone.Add(source);
+            if (voice.LastSeenFrame != mirrored) gone.Add(source);
         foreach (var source in gone)
         {
             Release(voices[source]);
@@ -34,7 +34,7 @@ internal sealed partial class RaylibAudio
         gone.Clear();
     }
 
-    private void Mirror(AudioSource source, Voice voice)
+    private void Mirror(in AudioVoice source, Voice voice)
     {
         var clip = source.Clip;
         if (clip is null || clip.FrameCount == 0)
@@ -50,7 +50,7 @@ internal sealed partial class RaylibAudio
             voice.ClipVersion = clip.Version;
             voice.PlayCount = source.PlayCount - (source.IsPlaying ? 1 : 0);
         }
-        float volume = source.EffectiveVolume;
+        float volume = source.Volume;
         if (volume != voice.Volume)
         {
             Raylib.SetSoundVolume(voice.Sound, volume);

@@ -46,6 +46,7 @@ internal sealed class FrameRecorder
 
         var total = new long[count];
         var update = new long[count];
+        var view = new long[count];
         var draw = new long[count];
         var swap = new long[count];
         long allocated = 0, processor = 0;
@@ -54,6 +55,7 @@ internal sealed class FrameRecorder
             var sample = At(first + i);
             total[i] = sample.Total;
             update[i] = sample.Update;
+            view[i] = sample.View;
             draw[i] = sample.Draw;
             swap[i] = sample.Swap;
             allocated += sample.Allocated;
@@ -67,7 +69,7 @@ internal sealed class FrameRecorder
             $"{recorded} frames; frame time over {count} steady frames ({window}): " +
             $"median {Milliseconds(Percentile(total, 0.5)):F2} ms, 95th percentile {Milliseconds(Percentile(total, 0.95)):F2} ms, " +
             $"at most {Milliseconds(total[^1]):F2} ms; medians of update {Milliseconds(Median(update)):F2} ms, " +
-            $"drawing {Milliseconds(Median(draw)):F2} ms, swap {Milliseconds(Median(swap)):F2} ms; " +
+            $"frame view {Milliseconds(Median(view)):F2} ms, drawing {Milliseconds(Median(draw)):F2} ms, swap {Milliseconds(Median(swap)):F2} ms; " +
             $"processor time of all threads {TimeSpan.FromTicks(processor / count).TotalMilliseconds:F2} ms per frame; " +
             $"{allocated / count} bytes allocated per frame");
     }

@@ -1,10 +1,11 @@
 namespace Cubefront.Engine.Desktop;
 
 /// <summary>
-/// One frame's timings in stopwatch ticks, the processor time of the whole process (every thread,
-/// so the software renderer's too) in TimeSpan ticks, and the mesh uploads and bytes it caused.
+/// One frame's timings in stopwatch ticks (the game's update, building the frame's view, the GL
+/// calls, the swap), the processor time of the whole process (every thread, so the software
+/// renderer's too) in TimeSpan ticks, and the mesh uploads and bytes it caused.
 /// </summary>
-internal readonly record struct FrameSample(long Update, long Draw, long Swap, long Processor, int Uploads, long Allocated)
+internal readonly record struct FrameSample(long Update, long View, long Draw, long Swap, long Processor, int Uploads, long Allocated)
 {
-    public long Total => Update + Draw + Swap;
+    public long Total => Update + View + Draw + Swap;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefront.Engine.Hosting;
 
 namespace Cubefront.Engine.Desktop;
 
@@ -13,10 +14,10 @@ internal static class GlMatrices
     private static readonly Matrix4x4 mirrorZ = Matrix4x4.CreateScale(1, 1, -1);
 
     /// <summary>World to OpenGL eye space (row-vector).</summary>
-    public static Matrix4x4 View(Camera camera) => camera.ViewMatrix * mirrorZ;
+    public static Matrix4x4 View(CameraView camera) => camera.ViewMatrix * mirrorZ;
 
     /// <summary>OpenGL eye space to clip space (row-vector).</summary>
-    public static Matrix4x4 Projection(Camera camera) => mirrorZ * camera.ProjectionMatrix;
+    public static Matrix4x4 Projection(CameraView camera) => mirrorZ * camera.ProjectionMatrix;
 
     /// <summary>Raylib's matrices are column-vector; System.Numerics' are row-vector.</summary>
     public static Matrix4x4 ForRaylib(Matrix4x4 rowVector) => Matrix4x4.Transpose(rowVector);

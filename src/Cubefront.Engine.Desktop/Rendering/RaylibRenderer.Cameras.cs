@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefront.Engine.Hosting;
 using Raylib_cs;
 
 namespace Cubefront.Engine.Desktop;
@@ -12,50 +13,25 @@ internal sealed partial class RaylibRenderer
 
     private readonly FlushPacer flushes = new(TrianglesPerFlush);
     private MeshPass meshPass = null!;
-    private readonly List<MeshRenderer> blendedRenderers = new();
     private float lastLighting = -1;
 
-    private void DrawCameras(EngineContext context)
+    private void DrawCameras(FrameView view)
     {
-        cameras.Clear();
-        foreach (var camera in context.Tracked<Camera>())
-            if (camera.IsActiveAndEnabled) cameras.Add(camera);
-        SortByDepth(cameras);
-
-        // A grey effect covers its own camera and every camera drawn before it.
-        int greyThrough = -1;
-        for (int i = 0; i < cameras.Count; i++)
-            if (cameras[i].GameObject.GetComponent<GrayscaleEffect>() is { Enabled: true })
-                greyThrough = i;
+        var cameras = view.Cameras;
+        int greyThrough = view.GreyscaleThrough;
         if (greyThrough >= 0) BeginPostTarget();
 
-        foreach (var renderer in context.Tracked<MeshRenderer>())
-            if (renderer.Mesh is { } mesh) meshes.Touch(mesh, frame);
+        foreach (var mesh in view.Meshes)
+            meshes.Touch(mesh, frame);
 
-        for (int i = 0; i < cameras.Count; i++)
+        for (int i = 0; i < cameras.Length; i++)
         {
-            DrawCamera(context, cameras[i]);
+            DrawCamera(view, cameras[i]);
             if (i == greyThrough) EndPostTarget();
         }
     }
 
-    /// <summary>Lower depth first; equal depths keep creation order.</summary>
-    private static void SortByDepth(List<Camera> list)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            var camera = list[i];
-            int j = i - 1;
-            while (j >= 0 && list[j].Depth > camera.Depth)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = camera;
-        }
-    }
-
-    private void DrawCamera(EngineContext context, Camera camera)
+    private void DrawCamera(FrameView view, CameraView camera)
     {
         var rect = camera.PixelRect;
         int x = (int)MathF.Round(rect.X), y = (int)MathF.Round(rect.Y);
@@ -63,14 +39,14 @@ internal sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
         GlCalls.ClearDepth();
-        var sky = camera.ClearDepthOnly ? null : RenderSettings.Skybox?.Sky;
+        var sky = camera.ClearDepthOnly ? null : view.Sky;
         if (!camera.ClearDepthOnly && sky is null)
         {
             Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, ToRaylib(camera.BackgroundColor with { A = 1f }));
             Rlgl.DrawRenderBatchActive();
         }
 
-        var view = GlMatrices.View(camera);
+        var glView = GlMatrices.View(camera);
         var projection = GlMatrices.Projection(camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -79,38 +55,28 @@ internal sealed partial class RaylibRenderer
         Rlgl.MultMatrixf(GlMatrices.ForRaylib(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(GlMatrices.ForRaylib(view));
+        Rlgl.MultMatrixf(GlMatrices.ForRaylib(glView));
         Rlgl.EnableDepthTest();
         // The game's visible triangles run clockwise on screen, which OpenGL calls back faces.
         Rlgl.SetCullFace(CullFront);
 
-        // Lit materials are opaque or cut out, so they are written without blending; unlit ones
-        // may be see-through and are blended after the sky.
-        SetWorldUniforms(camera);
-        var viewProjection = view * projection;
-        var eye = camera.Transform.Position;
-        blendedRenderers.Clear();
+        // The opaque list is written without blending; the blended one goes over it and the sky.
+        SetWorldUniforms(view);
+        var viewProjection = glView * projection;
+        var eye = camera.Position;
         Rlgl.DisableColorBlend();
         meshPass.Begin(viewProjection, eye);
-        var frustum = camera.Frustum;
-        foreach (var renderer in context.Tracked<MeshRenderer>())
-        {
-            if (!renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
-            if (!frustum.Intersects(renderer.Bounds)) continue;
-            if (DrawRenderer(renderer, blended: false)) blendedRenderers.Add(renderer);
-        }
+        DrawMeshes(camera.Opaque, lighting: 1f);
         meshPass.End();
         Rlgl.EnableColorBlend();
-        if (sky is not null) DrawSky(camera, sky);
-        if (blendedRenderers.Count > 0)
+        if (sky is not null) DrawSky(view, camera, sky);
+        if (camera.Blended.Length > 0)
         {
             meshPass.Begin(viewProjection, eye);
-            foreach (var renderer in blendedRenderers)
-                DrawRenderer(renderer, blended: true);
+            DrawMeshes(camera.Blended, lighting: 0f);
             meshPass.End();
-            blendedRenderers.Clear();
         }
-        DrawEffects(context, camera, frustum);
+        DrawEffects(camera);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -126,12 +92,12 @@ internal sealed partial class RaylibRenderer
     /// The sky behind what is drawn: a quad at the far plane, depth-tested, so its pixels are
     /// worked out only where the world left the view open.
     /// </summary>
-    private void DrawSky(Camera camera, SkyDescription sky)
+    private void DrawSky(FrameView view, CameraView camera, SkyDescription sky)
     {
         Matrix4x4.Invert(camera.ViewProjectionMatrix, out var inverse);
-        var towardsSun = sky.SunPosition ?? -RenderSettings.SunDirection;
+        var towardsSun = sky.SunPosition ?? -view.Light.SunDirection;
         skyShader.Set("inverseViewProjection", inverse);
-        skyShader.Set("cameraPosition", camera.Transform.Position);
+        skyShader.Set("cameraPosition", camera.Position);
         skyShader.Set("topColor", sky.TopColor);
         skyShader.Set("horizonColor", sky.HorizonColor);
         skyShader.Set("bottomColor", sky.BottomColor);
@@ -155,52 +121,47 @@ internal sealed partial class RaylibRenderer
         flushes.Flush();
     }
 
-    private void SetWorldUniforms(Camera camera)
+    private void SetWorldUniforms(FrameView view)
     {
-        worldShader.Set("sunDirection", RenderSettings.SunDirection);
-        worldShader.Set("sunColor", RenderSettings.SunColor);
-        worldShader.Set("ambientColor", RenderSettings.AmbientLight);
-        worldShader.Set("fogColor", RenderSettings.FogColor);
-        worldShader.Set("fogScale", FogScale());
+        var light = view.Light;
+        worldShader.Set("sunDirection", light.SunDirection);
+        worldShader.Set("sunColor", light.SunColor);
+        worldShader.Set("ambientColor", light.AmbientLight);
+        worldShader.Set("fogColor", view.Fog.Color);
+        worldShader.Set("fogScale", FogScale(view.Fog));
         lastLighting = -1;
     }
 
     /// <summary>Fog = (depth − x) × y, clamped to 0–1: linear from the start to the end distance.</summary>
-    private static Vector2 FogScale()
+    private static Vector2 FogScale(in FogSettings fog)
     {
-        if (!RenderSettings.Fog) return Vector2.Zero;
-        float start = RenderSettings.FogStartDistance, end = RenderSettings.FogEndDistance;
+        if (!fog.Enabled) return Vector2.Zero;
+        float start = fog.StartDistance, end = fog.EndDistance;
         // No span: all or nothing at the end distance.
         return end > start ? new Vector2(start, 1f / (end - start)) : new Vector2(end, 1e6f);
     }
 
-    /// <summary>
-    /// Draws the renderer's materials of one kind: lit ones, or the blended (unlit) ones. In the
-    /// lit pass, tells whether the renderer also has blended materials to draw later.
-    /// </summary>
-    private bool DrawRenderer(MeshRenderer renderer, bool blended) =>
-        DrawRenderer(renderer, renderer.Transform.LocalToWorldMatrix, blended);
-
-    private bool DrawRenderer(MeshRenderer renderer, in Matrix4x4 world, bool blended)
+    /// <summary>The draws of one list, lit (1) or unlit (0), each mesh uploaded first if it changed.</summary>
+    private void DrawMeshes(ReadOnlySpan<MeshDraw> draws, float lighting)
     {
-        var gpu = meshes.Get(renderer.Mesh!, frame);
-        if (gpu.Parts.Count == 0) return false;
-        bool hasBlended = false;
-        foreach (var material in renderer.MaterialData)
+        if (draws.Length > 0 && lighting != lastLighting)
         {
-            bool unlit = material.ShaderName == Engine.Material.UnlitShader;
-            hasBlended |= unlit;
-            if (unlit != blended) continue;
-            float lighting = unlit ? 0f : 1f;
-            if (lighting != lastLighting)
-            {
-                worldShader.Set("lighting", lighting);
-                lastLighting = lighting;
-            }
-            var texture = textures.Get(material.MainTexture, frame);
-            flushes.Submitted(meshPass.Draw(gpu, world, texture.Id, material.Color));
+            worldShader.Set("lighting", lighting);
+            lastLighting = lighting;
         }
-        return hasBlended;
+        Engine.Mesh? lastMesh = null;
+        GpuMesh? gpu = null;
+        foreach (ref readonly var draw in draws)
+        {
+            if (draw.Mesh != lastMesh)
+            {
+                gpu = meshes.Get(draw.Mesh, frame);
+                lastMesh = draw.Mesh;
+            }
+            if (gpu!.Parts.Count == 0) continue;
+            var texture = textures.Get(draw.Material.MainTexture, frame);
+            flushes.Submitted(meshPass.Draw(gpu, draw.LocalToWorld, texture.Id, draw.Material.Color));
+        }
     }
 
     private void BeginPostTarget()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefront.Engine.Hosting;
 using Raylib_cs;
 
 namespace Cubefront.Engine.Desktop;
@@ -10,26 +11,22 @@ internal sealed partial class RaylibRenderer
     private const int Quads = 0x0007;
 
     /// <summary>Lines and particles face the camera; neither is culled by winding.</summary>
-    private void DrawEffects(EngineContext context, Camera camera, Frustum frustum)
+    private void DrawEffects(CameraView camera)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        var eye = camera.Transform.Position;
-        foreach (var line in context.Tracked<LineRenderer>())
-            if (line.IsVisible && camera.DrawsLayer(line.GameObject.Layer))
-                DrawLine(line, eye);
+        var eye = camera.Position;
+        foreach (var line in camera.Lines)
+            DrawLine(line, eye);
         Rlgl.DrawRenderBatchActive();
 
         // Particles blend over the world without hiding each other.
         Rlgl.DisableDepthMask();
-        var right = camera.Transform.Right;
-        var up = camera.Transform.Up;
-        foreach (var system in context.Tracked<ParticleSystem>())
-            if (system.ParticleCount > 0 && system.IsActiveAndEnabled && camera.DrawsLayer(system.GameObject.Layer))
-                DrawParticles(system, right, up, frustum);
+        foreach (ref readonly var batch in camera.ParticleBatches)
+            DrawParticles(batch, camera.ParticlesOf(batch), camera.Right, camera.Up);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        DrawTextMeshes(context, camera);
+        DrawTextMeshes(camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -63,15 +60,14 @@ internal sealed partial class RaylibRenderer
         Rlgl.SetTexture(0);
     }
 
-    private void DrawParticles(ParticleSystem system, Vector3 right, Vector3 up, Frustum frustum)
+    private void DrawParticles(in ParticleBatch batch, ReadOnlySpan<Particle> particles, Vector3 right, Vector3 up)
     {
-        SetEffectTexture(system.Material);
-        var tint = system.Material?.Color ?? Color.White;
+        SetEffectTexture(batch.Material);
+        var tint = batch.Material?.Color ?? Color.White;
         Rlgl.Begin(Quads);
-        foreach (ref readonly var particle in system.Particles)
+        foreach (ref readonly var particle in particles)
         {
             float half = particle.Size * 0.5f;
-            if (!frustum.Intersects(new Bounds(particle.Position, new Vector3(half)))) continue;
             var colour = ToRaylib(particle.Color * tint);
             var r = right * half;
             var u = up * half;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefront.Engine.Hosting;
 using Raylib_cs;
 
 namespace Cubefront.Engine.Desktop;
@@ -8,16 +9,13 @@ internal sealed partial class RaylibRenderer
     /// <summary>Far enough that no model in a widget reaches the near or far plane.</summary>
     private const float ModelDepthRange = 10000f;
 
-    private readonly List<UIModelPart> modelParts = new();
-
     /// <summary>
     /// A widget's 3D model among the widgets: lit by the view's own light, depth-tested against
     /// itself only (the depth is cleared in its clip first), no fog.
     /// </summary>
-    private void DrawModelView(UIModelView view, in UIDrawItem item)
+    private void DrawModelView(UIModelView view, ReadOnlySpan<MeshDraw> draws, in UIDrawItem item)
     {
-        view.CollectParts(modelParts);
-        if (modelParts.Count == 0) return;
+        if (draws.Length == 0) return;
         Rlgl.DrawRenderBatchActive();
         // Without a clip of its own the depth clear takes the whole window, which the UI does not depth-test.
         GlCalls.ClearDepth();
@@ -36,12 +34,10 @@ internal sealed partial class RaylibRenderer
         Rlgl.DisableColorBlend();
         // The eye is far in front of the widget: every face turned to the viewer is drawn.
         meshPass.Begin(pixelsToClip, new Vector3(item.Rect.Center.X, item.Rect.Center.Y, -ModelDepthRange * 100));
-        foreach (var part in modelParts)
-            DrawRenderer(part.Renderer, part.MeshToPixels, blended: false);
+        DrawMeshes(draws, lighting: 1f);
         meshPass.End();
         Rlgl.EnableColorBlend();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
-        modelParts.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefront.Engine.Hosting;
 using Raylib_cs;
 
 namespace Cubefront.Engine.Desktop;
@@ -10,16 +11,15 @@ internal sealed partial class RaylibRenderer
     /// the object's forward axis points to (a tag turned toward the camera reads the right way
     /// round), scaled so a line is <see cref="TextMesh3D.CharacterSize"/> high.
     /// </summary>
-    private unsafe void DrawTextMeshes(EngineContext context, Camera camera)
+    private unsafe void DrawTextMeshes(CameraView camera)
     {
-        var meshesOfText = context.Tracked<TextMesh3D>();
-        if (meshesOfText.Count == 0) return;
+        var meshesOfText = camera.TextMeshes;
+        if (meshesOfText.Length == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin(Quads);
         foreach (var textMesh in meshesOfText)
         {
-            if (!textMesh.IsVisible || !camera.DrawsLayer(textMesh.GameObject.Layer)) continue;
             var encoded = Encoded(textMesh, textMesh.Text);
             var matrix = textMesh.Transform.LocalToWorldMatrix;
             var colour = ToRaylib(textMesh.EffectiveColor);

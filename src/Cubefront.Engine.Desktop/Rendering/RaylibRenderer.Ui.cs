@@ -1,28 +1,36 @@
 using System.Numerics;
+using Cubefront.Engine.Hosting;
 using Raylib_cs;
 
 namespace Cubefront.Engine.Desktop;
 
 internal sealed partial class RaylibRenderer
 {
-    private readonly List<UIDrawItem> uiItems = new();
     private readonly Dictionary<object, EncodedText> encodedTexts = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> staleTexts = new();
     private Font font;
     private Rect currentClip;
     private bool clipping;
+    private double realtime;
 
     private void LoadUi() => font = Raylib.GetFontDefault();
 
-    private void UnloadUi() => encodedTexts.Clear();
+    private void UnloadUi()
+    {
+        encodedTexts.Clear();
+        overflowing.Clear();
+        fittedTexts.Clear();
+    }
 
     /// <summary>The widgets in the kit's order, over everything the cameras drew.</summary>
-    private void DrawUi(EngineContext context)
+    private void DrawUi(FrameView view)
     {
-        UIDrawList.Collect(uiItems);
         clipping = false;
-        foreach (var item in uiItems)
+        realtime = view.RealtimeSinceStartup;
+        var items = view.Ui;
+        for (int i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             SetClip(item.Clip);
             switch (item.Widget)
             {
@@ -33,7 +41,7 @@ internal sealed partial class RaylibRenderer
                     DrawSprite(sprite, item);
                     break;
                 case UIModelView model:
-                    DrawModelView(model, item);
+                    DrawModelView(model, view.ModelDrawsOf(i), item);
                     break;
                 case UIRawImage image:
                     DrawQuad(textures.Get(image.Texture, frame), item.Rect, image.UvRect, ToRaylib(item.Color));
@@ -115,7 +123,7 @@ internal sealed partial class RaylibRenderer
         if (label is UITextInput input)
         {
             if (input.IsFocused)
-                caret = ((int)(Time.RealtimeSinceStartup * 2) & 1) == 0;
+                caret = ((int)(realtime * 2) & 1) == 0;
             else if (text.Length == 0)
             {
                 text = input.Placeholder;
@@ -123,8 +131,9 @@ internal sealed partial class RaylibRenderer
             }
         }
         if (text.Length == 0 && !caret) return;
-        var encoded = Encoded(label, text);
         float size = label.FontSize * item.PixelsPerUnit;
+        if (label.Ellipsis && !caret) text = Fitted(label, text, item.Rect.Width, size);
+        var encoded = Encoded(label, text);
         if (label.Effect != TextEffect.None)
         {
             var reach = label.EffectDistance * item.PixelsPerUnit;
@@ -138,6 +147,7 @@ internal sealed partial class RaylibRenderer
                         DrawTextLines(encoded, label.Alignment, item.Rect, size, new Vector2(dx * reach.X, dy * reach.Y), effectColour);
         }
         float end = DrawTextLines(encoded, label.Alignment, item.Rect, size, Vector2.Zero, ToRaylib(colour));
+        if (lastWidestLine > item.Rect.Width + 1) ReportOverflow(label, text, item.Rect.Width);
         if (caret)
         {
             // The caret follows the last line; drawn apart so the text itself stays unchanged.
@@ -149,6 +159,49 @@ internal sealed partial class RaylibRenderer
     }
 
     private static readonly byte[] caretText = "_\0"u8.ToArray();
+
+    private readonly Dictionary<UILabel, (string Text, float Width, float Size, string Fitted)> fittedTexts = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The text with each line too wide for the box cut short to end in "..."; worked out again only when the text or box changes.</summary>
+    private string Fitted(UILabel label, string text, float width, float size)
+    {
+        if (fittedTexts.TryGetValue(label, out var fitted) && fitted.Text == text && fitted.Width == width && fitted.Size == size)
+            return fitted.Fitted;
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = EncodedText.ToFontCharacters(lines[i]);
+            if (Measure(line, size) <= width) continue;
+            int keep = line.Length;
+            while (keep > 0 && Measure(line[..keep].TrimEnd() + "...", size) > width) keep--;
+            lines[i] = line[..keep].TrimEnd() + "...";
+        }
+        string result = string.Join('\n', lines);
+        fittedTexts[label] = (text, width, size, result);
+        return result;
+    }
+
+    private unsafe float Measure(string line, float size)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(line + "\0");
+        fixed (byte* text = bytes)
+            return Raylib.MeasureTextEx(font, (sbyte*)text, size, TextSpacing(size)).X;
+    }
+
+    /// <summary>The widest line of the last text drawn, in pixels.</summary>
+    private float lastWidestLine;
+
+    /// <summary>The text each label was last found too wide with, so each overflow is logged once.</summary>
+    private readonly Dictionary<UILabel, string> overflowing = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>A text that runs out of its label's box spills over its neighbours: logged once per label and text, for whoever lays the screen out.</summary>
+    private void ReportOverflow(UILabel label, string text, float boxWidth)
+    {
+        if (overflowing.TryGetValue(label, out var reported) && reported == text) return;
+        overflowing[label] = text;
+        Log.Warning(FormattableString.Invariant(
+            $"Text \"{text.Replace("\n", "\\n")}\" of {label} is wider than its box: {lastWidestLine:0} px in {boxWidth:0} px"));
+    }
 
     /// <summary>How far below the rectangle's top a block of lines starts: upper rows at once, middle rows centred, lower rows at the bottom.</summary>
     private static float LineBlockTop(TextAlignment alignment, Rect rect, float blockHeight) => ((int)alignment / 3) switch
@@ -170,11 +223,13 @@ internal sealed partial class RaylibRenderer
         // y here is the top of the block, down from the window's top.
         float blockTop = targetHeight - rect.YMax + LineBlockTop(alignment, rect, lines.Count * size);
         float end = rect.X;
+        lastWidestLine = 0;
         for (int i = 0; i < lines.Count; i++)
         {
             fixed (byte* bytes = lines[i])
             {
                 float width = Raylib.MeasureTextEx(font, (sbyte*)bytes, size, spacing).X;
+                lastWidestLine = MathF.Max(lastWidestLine, width);
                 float x = rect.X + column switch
                 {
                     0 => 0f,
@@ -208,7 +263,15 @@ internal sealed partial class RaylibRenderer
     {
         foreach (var (owner, encoded) in encodedTexts)
             if (frame - encoded.LastUsedFrame > 60) staleTexts.Add(owner);
-        foreach (var owner in staleTexts) encodedTexts.Remove(owner);
+        foreach (var owner in staleTexts)
+        {
+            encodedTexts.Remove(owner);
+            if (owner is UILabel label)
+            {
+                overflowing.Remove(label);
+                fittedTexts.Remove(label);
+            }
+        }
         staleTexts.Clear();
     }
 }

@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Cubefront.Engine.Desktop;
 
 /// <summary>
-/// Draws the current engine's scene each frame: every camera by depth (sky or background, meshes,
-/// lines, particles, 3D text), the grey post pass when a camera asks for it, then the UI widgets.
-/// Can copy a frame to a PNG before it is shown.
+/// Turns the engine's view of each frame into GL calls: every camera in its order (sky or
+/// background, the meshes it was given, lines, particles, 3D text), the grey post pass where the
+/// view asks for it, then the UI widgets. Can copy a frame to a PNG before it is shown.
 /// </summary>
 internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
@@ -17,7 +17,6 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
-    private readonly List<Camera> cameras = new();
     private ShaderProgram worldShader = null!;
     private ShaderProgram skyShader = null!;
     private ShaderProgram grayscaleShader = null!;
@@ -49,20 +48,16 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The frame drawn next is written to <paramref name="path"/> before it is shown.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
 
-    public void DrawFrame()
+    public void DrawFrame(FrameView view)
     {
         DrawStartedAt = Stopwatch.GetTimestamp();
         frame++;
-        var context = EngineContext.Current;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         targetWidth = Raylib.GetScreenWidth();
         targetHeight = Raylib.GetScreenHeight();
-        if (context is not null)
-        {
-            DrawCameras(context);
-            DrawUi(context);
-        }
+        DrawCameras(view);
+        DrawUi(view);
         DrawAdCard();
         Rlgl.DrawRenderBatchActive();
         if (screenshotPath is { } path)

@@ -3,7 +3,7 @@ namespace Cubefront.Engine;
 /// <summary>
 /// Plays one clip. The playback position advances with game time (held while paused or while
 /// the listener is paused), so a source stops by itself when its clip has played out, with or
-/// without a sound device. The desktop backend mirrors the sources' state onto its voices;
+/// without a sound device. The desktop backend mirrors the frame's voices onto the device;
 /// <see cref="PlayCount"/> tells it when a clip was started again.
 /// </summary>
 public sealed class AudioSource : Behaviour

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Cubefront.Engine.Hosting;
 
 /// <summary>
@@ -23,6 +25,12 @@ public sealed class EngineLoop
     }
 
     internal EngineContext Context { get; }
+
+    /// <summary>What the last frame drew and played, as the backends were handed it.</summary>
+    public FrameView FrameView { get; } = new();
+
+    /// <summary>Stopwatch ticks the last frame took to build its view (what to draw and play), for the host's timings.</summary>
+    public long FrameViewTicks { get; private set; }
 
     public SceneRegistry Scenes => Context.Scenes;
 
@@ -79,7 +87,8 @@ public sealed class EngineLoop
         }
         if (paused)
         {
-            backend.Renderer.DrawFrame();
+            BuildFrameView();
+            backend.Renderer.DrawFrame(FrameView);
             return;
         }
         frame.FrameCount++;
@@ -122,9 +131,10 @@ public sealed class EngineLoop
         Context.FinishFrame();
         ApplyCursor();
 
-        // 8. Drawing and sound.
-        backend.Audio.Update();
-        backend.Renderer.DrawFrame();
+        // 8. Drawing and sound, from the engine's view of the frame.
+        BuildFrameView();
+        backend.Audio.Update(FrameView);
+        backend.Renderer.DrawFrame(FrameView);
     }
 
     /// <summary>Tells every behaviour that the application quits.</summary>
@@ -134,6 +144,13 @@ public sealed class EngineLoop
         Context.MakeCurrent();
         Context.NotifyQuit();
         EngineContext.ClearCurrent(Context);
+    }
+
+    private void BuildFrameView()
+    {
+        long start = Stopwatch.GetTimestamp();
+        FrameView.Build(Context);
+        FrameViewTicks = Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>Notices a minimise or restore and tells the behaviours; true when the state changed.</summary>

@@ -56,6 +56,9 @@ public sealed partial class HeadlessHost : IDisposable
 
     public NullBackend Backend => backend;
 
+    /// <summary>What the last frame would have drawn and played: its cameras, their meshes, the widgets, the voices.</summary>
+    public FrameView FrameView => Loop.FrameView;
+
     /// <summary>The ad service of this engine; its adverts end as <see cref="AdPresenter"/> says.</summary>
     public LocalAdService Ads => Loop.Context.Ads;
 

@@ -2,6 +2,6 @@ namespace Cubefront.Engine.Hosting;
 
 public interface IRenderer
 {
-    /// <summary>Draws the scene of the current engine context (step 8 of the frame).</summary>
-    void DrawFrame();
+    /// <summary>Draws one frame as the engine chose it (step 8 of the frame).</summary>
+    void DrawFrame(FrameView frame);
 }

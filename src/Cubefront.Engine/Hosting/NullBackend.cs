@@ -49,11 +49,11 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOutput, IL
 
     public void SetCursor(bool locked, bool visible) => CursorLocked = locked;
 
-    public void DrawFrame()
+    public void DrawFrame(FrameView frame)
     {
     }
 
-    public void Update()
+    public void Update(FrameView frame)
     {
     }
 

@@ -79,7 +79,7 @@ public sealed partial class Camera : Component
         return null;
     }
 
-    /// <summary>Every live camera, in creation order (the backend sorts by depth).</summary>
+    /// <summary>Every live camera, in creation order (a frame draws them by depth).</summary>
     public static IReadOnlyList<Camera> All => EngineContext.RequireCurrent().Tracked<Camera>();
 
     internal override void OnAwake()

@@ -3,7 +3,7 @@ namespace Cubefront.Engine;
 /// <summary>
 /// Draws the object's <see cref="MeshFilter"/> mesh with its materials. With several materials
 /// the mesh is drawn once with each. Renderers keep themselves in a per-engine list that the
-/// backend walks each frame.
+/// engine walks each frame to choose what every camera draws.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
@@ -37,7 +37,7 @@ public sealed class MeshRenderer : Component
         materials = shared;
     }
 
-    /// <summary>The materials without a copy, for the backend.</summary>
+    /// <summary>The materials without a copy, for choosing what a frame draws.</summary>
     public ReadOnlySpan<Material> MaterialData => materials;
 
     public Mesh? Mesh => (filter ??= GameObject.GetComponent<MeshFilter>())?.SharedMesh;

@@ -7,10 +7,12 @@ public static class UIDrawList
     private static readonly Comparison<UIDrawItem> order = DrawOrder;
 
     /// <summary>Fills <paramref name="items"/> (cleared first) with every visible widget that draws; allocates nothing once the list has grown.</summary>
-    public static void Collect(List<UIDrawItem> items)
+    public static void Collect(List<UIDrawItem> items) => Collect(EngineContext.RequireCurrent(), items);
+
+    internal static void Collect(EngineContext context, List<UIDrawItem> items)
     {
         items.Clear();
-        foreach (var widget in EngineContext.RequireCurrent().Tracked<UIWidget>())
+        foreach (var widget in context.Tracked<UIWidget>())
         {
             if (!widget.Draws || !widget.Visible) continue;
             var color = widget.EffectiveColor;

@@ -17,4 +17,10 @@ public class UILabel : UIWidget
 
     /// <summary>How far the shadow or outline reaches, in reference units.</summary>
     public Vector2 EffectDistance { get; set; } = new(1, 1);
+
+    /// <summary>
+    /// A line wider than the box is cut short and ends in "..." instead of running past it: for
+    /// texts from outside the game (server and player names) whose length nothing bounds.
+    /// </summary>
+    public bool Ellipsis { get; set; }
 }

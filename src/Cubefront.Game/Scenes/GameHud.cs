@@ -66,6 +66,7 @@ public static class GameHud
         });
         message.AddComponent<HUDMessage>();
         message.AddComponent<SavingUnavailableMessage>();
+        message.AddComponent<WorldNameMessage>();
 
         BuildControls(hud);
         BuildWindows(hud);

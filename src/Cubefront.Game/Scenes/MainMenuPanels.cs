@@ -56,8 +56,9 @@ public static class MainMenuPanels
     {
         var panel = Panel(root, "Panel Weapons", "WEAPONS");
         var p = panel.Transform;
-        manager.labelWeapon = MenuLayout.Label(p, "Weapon Label", "", 26, new Vector2(300, 300), offset: new Vector2(0, 60));
-        Carousel(p, manager.ChangeWeapon, "Weapon");
+        manager.labelWeapon = MenuLayout.Label(p, "Weapon Label", "", 22, new Vector2(300, 300), offset: new Vector2(0, 60));
+        // The arrows flank the weapon's name, the label's first line.
+        Carousel(p, manager.ChangeWeapon, "Weapon", 148);
         manager.labelSelectWeapon = Caption(MenuLayout.Button(p, "Select Weapon Button", "SELECT", manager.SelectWeaponClicked, buttonSize,
             accent: true, new Vector2(0.5f, 0f), new Vector2(0, 130)));
         MenuLayout.Button(p, "Weapons Back Button", "BACK", manager.ShowPanelMain, buttonSize, anchor: new Vector2(0.5f, 0f), offset: new Vector2(0, 60));
@@ -68,8 +69,9 @@ public static class MainMenuPanels
     {
         var panel = Panel(root, "Panel Skins", "SKINS");
         var p = panel.Transform;
-        manager.labelSkin = MenuLayout.Label(p, "Skin Label", "", 28, new Vector2(300, 200), offset: new Vector2(0, 60));
-        Carousel(p, manager.ChangeSkin, "Skin");
+        manager.labelSkinName = MenuLayout.Label(p, "Skin Name", "", 26, new Vector2(260, 40), offset: new Vector2(0, 148));
+        manager.labelSkin = MenuLayout.Label(p, "Skin Label", "", 22, new Vector2(300, 200), offset: new Vector2(0, 30));
+        Carousel(p, manager.ChangeSkin, "Skin", 148);
         manager.labelSelectSkin = Caption(MenuLayout.Button(p, "Select Skin Button", "SELECT", manager.SelectSkinClicked, buttonSize,
             accent: true, new Vector2(0.5f, 0f), new Vector2(0, 130)));
         MenuLayout.Button(p, "Skins Back Button", "BACK", manager.ShowPanelMain, buttonSize, anchor: new Vector2(0.5f, 0f), offset: new Vector2(0, 60));
@@ -77,13 +79,13 @@ public static class MainMenuPanels
     }
 
     /// <summary>The two arrows that step a carousel back and forth, either side of its label.</summary>
-    private static void Carousel(Transform panel, Action<int> change, string what)
+    private static void Carousel(Transform panel, Action<int> change, string what, float y)
     {
-        Arrow(panel, "Previous " + what + " Button", MenuSprites.ArrowLeft, () => change(-1), -170);
-        Arrow(panel, "Next " + what + " Button", MenuSprites.ArrowRight, () => change(1), 170);
+        Arrow(panel, "Previous " + what + " Button", MenuSprites.ArrowLeft, () => change(-1), new Vector2(-165, y));
+        Arrow(panel, "Next " + what + " Button", MenuSprites.ArrowRight, () => change(1), new Vector2(165, y));
     }
 
-    private static void Arrow(Transform panel, string name, string sprite, Action onClick, float x)
+    private static void Arrow(Transform panel, string name, string sprite, Action onClick, Vector2 at)
     {
         var arrow = new GameObject(name, panel);
         arrow.AddComponent<UIImageButton>(b =>
@@ -91,7 +93,7 @@ public static class MainMenuPanels
             b.SetSprites(sprite);
             b.HoverSprite = sprite;
             b.Size = new Vector2(56, 56);
-            b.Offset = new Vector2(x, 60);
+            b.Offset = at;
             b.Depth = 3;
         }).OnClick += onClick;
     }
@@ -103,6 +105,9 @@ public static class MainMenuPanels
         var c = column.Transform;
         manager.labelAudio = Caption(MenuLayout.Button(c, "Audio Button", "AUDIO: ON", manager.ToggleAudio, buttonSize));
         manager.labelSensitivity = Caption(MenuLayout.Button(c, "Sensitivity Button", "SENSITIVITY: MEDIUM", manager.ToggleSensitivity, buttonSize));
+        var quality = (GraphicsQuality)Prefs.GetInt(SetGraphics.QualityKey);
+        MenuLayout.Label(c, "Graphics Caption", "GRAPHICS: " + (Enum.IsDefined(quality) ? quality.ToString().ToUpperInvariant() : ((int)quality).ToString(System.Globalization.CultureInfo.InvariantCulture)), 22,
+            new Vector2(buttonSize.X, 30), color: MenuLayout.DimTextColor);
         GraphicsRow(c);
         MenuLayout.Button<OpenStore>(c, "Store Button", "STORE PAGE", buttonSize);
         MenuLayout.Button<GoToScene>(c, "More Games Button", "MORE GAMES", buttonSize, configure: go => go.Scene = GameScenes.Promotion);
@@ -118,10 +123,11 @@ public static class MainMenuPanels
         row.AddComponent<UISprite>(frame => frame.Size = buttonSize);
         var size = new Vector2(100, 44);
         float x = -108;
-        foreach (GraphicsQuality quality in Enum.GetValues<GraphicsQuality>())
+        foreach (GraphicsQuality quality in new[] { GraphicsQuality.Low, GraphicsQuality.Medium, GraphicsQuality.High })
         {
-            MenuLayout.Button<SetGraphics>(row.Transform, "Graphics " + quality + " Button", quality.ToString().ToUpperInvariant(), size,
+            var button = MenuLayout.Button<SetGraphics>(row.Transform, "Graphics " + quality + " Button", quality.ToString().ToUpperInvariant(), size,
                 offset: new Vector2(x, 0), configure: set => set.Quality = quality);
+            Caption(button.GetComponent<UIImageButton>()!).FontSize = 20;
             x += 108;
         }
     }

@@ -14,8 +14,8 @@ public static class MapSelectSceneBuilder
 {
     public static readonly Vector2 CardSize = new(210, 300);
 
-    /// <summary>Enough for a descriptive name; the saved files add a few characters.</summary>
-    public const int MaxWorldNameLength = 32;
+    /// <summary>Enough for a descriptive name, and what the field shows whole.</summary>
+    public const int MaxWorldNameLength = 24;
 
     public static void Build()
     {
@@ -74,14 +74,15 @@ public static class MapSelectSceneBuilder
     private static void BuildBottomRow(Transform root)
     {
         MenuLayout.Button<GoToScene>(root, "Back Button", "BACK", new Vector2(160, 56), anchor: new Vector2(0.5f, 0f),
-            offset: new Vector2(-370, 70), configure: go => go.Scene = GameScenes.MainMenu);
+            offset: new Vector2(-380, 70), configure: go => go.Scene = GameScenes.MainMenu);
         if (!StartNewWorldButton.HasGameToStart()) return;
-        var name = MenuLayout.TextField(root, StartNewWorldButton.InputObject, "World name", new Vector2(360, 56), MaxWorldNameLength,
-            new Vector2(0.5f, 0f), new Vector2(0, 70));
+        var name = MenuLayout.TextField(root, StartNewWorldButton.InputObject, "World name", new Vector2(400, 56), MaxWorldNameLength,
+            new Vector2(0.5f, 0f), new Vector2(-10, 70));
+        name.FontSize = 24;
         name.Text = Prefs.GetString(BlockCache.WorldNameKey);
-        MenuLayout.Button<StartNewWorldButton>(root, "New World Button", "NEW WORLD", new Vector2(250, 56),
-            anchor: new Vector2(0.5f, 0f), offset: new Vector2(325, 70));
+        MenuLayout.Button<StartNewWorldButton>(root, "New World Button", "NEW WORLD", new Vector2(220, 56),
+            anchor: new Vector2(0.5f, 0f), offset: new Vector2(320, 70));
         MenuLayout.Label(root, "World Name Caption", "Saved worlds and their inventory take this name", 20, new Vector2(600, 28),
-            new Vector2(0.5f, 0f), new Vector2(0, 120), color: MenuLayout.DimTextColor);
+            new Vector2(0.5f, 0f), new Vector2(-10, 120), color: MenuLayout.DimTextColor);
     }
 }

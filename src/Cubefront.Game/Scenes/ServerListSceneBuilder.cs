@@ -16,7 +16,7 @@ public static class ServerListSceneBuilder
     public static readonly Vector2 RowSize = new(900, 72);
 
     // Column centres from the row's left edge, shared by the header and the rows.
-    private const float ImageX = 44, NameX = 210, AddressX = 410, PlayersX = 545, MapX = 640, ModeX = 730, JoinX = 830;
+    private const float ImageX = 44, NameX = 201, AddressX = 411, PlayersX = 541, MapX = 639, ModeX = 735, JoinX = 835;
 
     public static void Build()
     {
@@ -68,7 +68,7 @@ public static class ServerListSceneBuilder
     }
 
     private static void HeaderCaption(Transform header, string text, float x) =>
-        MenuLayout.Label(header, text + " Caption", text, 22, new Vector2(180, 30), new Vector2(0f, 0.5f), new Vector2(x, 0),
+        MenuLayout.Label(header, text + " Caption", text, 20, new Vector2(100, 30), new Vector2(0f, 0.5f), new Vector2(x, 0),
             color: MenuLayout.DimTextColor);
 
     private static void BuildRow(GameObject row)
@@ -87,15 +87,16 @@ public static class ServerListSceneBuilder
             s.Offset = new Vector2(ImageX, 0);
             s.Depth = 2;
         });
-        Cell(row.Transform, "Name", NameX, 240, 26);
-        Cell(row.Transform, "IP Address", AddressX, 170, 22);
-        Cell(row.Transform, "Players", PlayersX, 90, 26);
-        Cell(row.Transform, "Map", MapX, 100, 24);
-        Cell(row.Transform, "Game Type", ModeX, 80, 24);
-        MenuLayout.Button<ConnectButton>(row.Transform, "Connect Button", "JOIN", new Vector2(120, 48), accent: true,
+        Cell(row.Transform, "Name", NameX, 230, 24);
+        Cell(row.Transform, "IP Address", AddressX, 170, 20);
+        Cell(row.Transform, "Players", PlayersX, 70, 24);
+        Cell(row.Transform, "Map", MapX, 110, 22);
+        Cell(row.Transform, "Game Type", ModeX, 70, 22);
+        MenuLayout.Button<ConnectButton>(row.Transform, "Connect Button", "JOIN", new Vector2(100, 48), accent: true,
             new Vector2(0f, 0.5f), new Vector2(JoinX, 0));
     }
 
+    /// <summary>A column of the row; what the master sends may be of any length, so a long text ends in "...".</summary>
     private static void Cell(Transform row, string name, float x, float width, float fontSize) =>
-        MenuLayout.Label(row, name, "", fontSize, new Vector2(width, 34), new Vector2(0f, 0.5f), new Vector2(x, 0));
+        MenuLayout.Label(row, name, "", fontSize, new Vector2(width, 34), new Vector2(0f, 0.5f), new Vector2(x, 0)).Ellipsis = true;
 }

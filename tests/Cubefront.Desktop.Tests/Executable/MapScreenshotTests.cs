@@ -27,9 +27,9 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
     public static TheoryData<string> Maps => new(World.Maps);
 
     /// <summary>
-    /// The seed of each map's run. Unseeded, the spawn point is drawn at random, and some spawn
-    /// points face a wall (TwoFort's fort rooms) or stand under a tree (City's park), which hides
-    /// the sky; each seed here picks a spawn point looking out over open ground with sky above.
+    /// The seed of each map's run. Unseeded, the spawn point is drawn at random; every one looks out
+    /// over open ground, but some stand under a tree (City's park), which hides the sky; each seed
+    /// here picks a spawn point with sky above as well.
     /// </summary>
     private static readonly Dictionary<string, (int Seed, string Spawn)> seeds = new()
     {

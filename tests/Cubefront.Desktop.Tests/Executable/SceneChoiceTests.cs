@@ -25,6 +25,19 @@ public sealed class SceneChoiceTests
     }
 
     [SkippableFact]
+    public void WithoutASoundDeviceTheConsoleSaysSoInOneLine()
+    {
+        Skip.If(display.Display is null, display.SkipReason);
+        using var run = GameRun.Start(display.Display!, "--scene", GameScenes.Splash, "--frames", "3");
+        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}:\n{run.Output}");
+        Skip.IfNot(run.Output.Contains("No sound device", StringComparison.Ordinal), "This machine has a sound device");
+
+        string[] lines = run.Output.Split('\n');
+        Assert.Single(lines, line => line.Contains("No sound device", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.Contains("ALSA", StringComparison.Ordinal) || line.Contains("AUDIO:", StringComparison.Ordinal));
+    }
+
+    [SkippableFact]
     public void FoldersThatCannotBeMadeAreLoggedAndTheGamePlaysOnWithoutThem()
     {
         Skip.If(display.Display is null, display.SkipReason);

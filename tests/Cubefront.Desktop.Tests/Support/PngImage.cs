@@ -1,16 +1,13 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
+using Raylib_cs;
 
 namespace Cubefront.Desktop.Tests;
 
 /// <summary>
-/// Just enough PNG reading for screenshots: 8-bit RGB or RGBA, not interlaced. Pixels are
+/// A screenshot's pixels, read with raylib's image loader (which needs no window). Pixels are
 /// addressed from the top left, as the file stores them.
 /// </summary>
 public sealed class PngImage
 {
-    private static readonly byte[] signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
-
     private readonly byte[] rgba;
 
     private PngImage(int width, int height, byte[] rgba)
@@ -33,82 +30,23 @@ public sealed class PngImage
         }
     }
 
-    public static PngImage Read(string path)
+    public static unsafe PngImage Read(string path)
     {
-        var data = File.ReadAllBytes(path);
-        if (!data.AsSpan(0, 8).SequenceEqual(signature)) throw new InvalidDataException($"{path} is not a PNG");
-        int width = 0, height = 0, colourType = 0;
-        using var compressed = new MemoryStream();
-        for (int at = 8; at < data.Length;)
+        if (!File.Exists(path)) throw new FileNotFoundException("No such picture", path);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var image = Raylib.LoadImage(path);
+        try
         {
-            int length = BinaryPrimitives.ReadInt32BigEndian(data.AsSpan(at));
-            string type = System.Text.Encoding.ASCII.GetString(data, at + 4, 4);
-            var body = data.AsSpan(at + 8, length);
-            if (type == "IHDR")
-            {
-                width = BinaryPrimitives.ReadInt32BigEndian(body);
-                height = BinaryPrimitives.ReadInt32BigEndian(body[4..]);
-                if (body[8] != 8 || body[12] != 0) throw new InvalidDataException("Only 8-bit, non-interlaced PNGs are read");
-                colourType = body[9];
-                if (colourType is not (2 or 6)) throw new InvalidDataException($"PNG colour type {colourType} is not read");
-            }
-            else if (type == "IDAT")
-                compressed.Write(body);
-            else if (type == "IEND")
-                break;
-            at += 12 + length;
+            if (image.Data is null || image.Width <= 0 || image.Height <= 0)
+                throw new InvalidDataException($"{path} is not a picture raylib can read");
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            return new PngImage(image.Width, image.Height, pixels);
         }
-        int channels = colourType == 6 ? 4 : 3;
-        compressed.Position = 0;
-        using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
-        using var raw = new MemoryStream();
-        inflater.CopyTo(raw);
-        return new PngImage(width, height, Unfilter(raw.ToArray(), width, height, channels));
-    }
-
-    private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
-    {
-        int stride = width * channels;
-        var current = new byte[stride];
-        var previous = new byte[stride];
-        var rgba = new byte[width * height * 4];
-        for (int y = 0; y < height; y++)
+        finally
         {
-            int rowStart = y * (stride + 1);
-            byte filter = raw[rowStart];
-            for (int i = 0; i < stride; i++)
-            {
-                int left = i >= channels ? current[i - channels] : 0;
-                int up = previous[i];
-                int upLeft = i >= channels ? previous[i - channels] : 0;
-                int value = raw[rowStart + 1 + i];
-                current[i] = (byte)(filter switch
-                {
-                    0 => value,
-                    1 => value + left,
-                    2 => value + up,
-                    3 => value + (left + up) / 2,
-                    4 => value + Paeth(left, up, upLeft),
-                    _ => throw new InvalidDataException($"PNG filter {filter} is unknown"),
-                });
-            }
-            for (int x = 0; x < width; x++)
-            {
-                int target = (y * width + x) * 4;
-                rgba[target] = current[x * channels];
-                rgba[target + 1] = current[x * channels + 1];
-                rgba[target + 2] = current[x * channels + 2];
-                rgba[target + 3] = channels == 4 ? current[x * channels + 3] : (byte)255;
-            }
-            (previous, current) = (current, previous);
+            Raylib.UnloadImage(image);
         }
-        return rgba;
-    }
-
-    private static int Paeth(int a, int b, int c)
-    {
-        int p = a + b - c;
-        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 }

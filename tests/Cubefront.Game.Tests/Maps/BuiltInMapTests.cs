@@ -31,7 +31,7 @@ public class BuiltInMapTests
 
     [Theory]
     [MemberData(nameof(BuiltInMaps.Names), MemberType = typeof(BuiltInMaps))]
-    public void EveryCommittedSpawnPointStandsOnGroundWithTwoFreeCellsAbove(string map)
+    public void EveryCommittedSpawnPointStandsOnGroundWithTwoFreeCellsAboveAndOpenGroundAhead(string map)
     {
         var store = BuiltInMaps.LoadCommitted(map);
 
@@ -43,6 +43,56 @@ public class BuiltInMapTests
             Assert.NotEqual((byte)BlockType.Air, store.GetBlock(cell - Vector3.UnitY));
             Assert.Equal((byte)BlockType.Air, store.GetBlock(cell));
             Assert.Equal((byte)BlockType.Air, store.GetBlock(cell + Vector3.UnitY));
+            // The player starts facing +z: the view at eye height is open for a few cells at least.
+            for (int ahead = 1; ahead <= MapCanvas.ClearCellsAhead; ahead++)
+                Assert.True(store.GetBlock(cell + new Vector3(0, 1, ahead)) == (byte)BlockType.Air,
+                    $"{map}: the {point.Team} spawn point at {point.Position} faces a block {ahead} cells ahead");
+        }
+    }
+
+    /// <summary>A small map whose one spawn point stands before a wall some cells ahead.</summary>
+    private sealed class WallAheadDesign(int wallDistance, int wallHeight) : MapDesign
+    {
+        public override string Name => "WallAhead";
+        public override int Seed => 5;
+        public override Biome Biome => Biome.Desert;
+        public override int SkyBox => 0;
+
+        public override void Draw(MapCanvas canvas)
+        {
+            int y = canvas.Ground(0, 0) + 1;
+            canvas.Fill(-3, y - 1, -3, 3, y - 1, 8, BlockType.Stone);
+            canvas.Fill(-3, y, 1, 3, y + 4, 8, BlockType.Air);
+            canvas.Fill(-2, y, wallDistance, 2, y + wallHeight - 1, wallDistance, BlockType.RedBricks);
+            canvas.Spawn(Team.Red, 0, y, 0);
+        }
+    }
+
+    [Theory]
+    // A wall at eye height 1 to 3 cells ahead is refused; one at 4, or a step only knee high, is not.
+    [InlineData(1, 3, false)]
+    [InlineData(3, 3, false)]
+    [InlineData(3, 1, true)]
+    [InlineData(4, 3, true)]
+    public void TheBuilderRefusesASpawnPointFacingABlockWithinThreeCellsAtEyeHeight(int distance, int height, bool written)
+    {
+        string folder = Directory.CreateTempSubdirectory("cubefront-maps-").FullName;
+        try
+        {
+            var design = new WallAheadDesign(distance, height);
+            if (written)
+            {
+                Assert.True(MapFiles.Write(design, folder));
+                return;
+            }
+            var refused = Assert.Throws<InvalidOperationException>(() => MapFiles.Write(design, folder));
+            Assert.Contains($"the Red spawn point at (0, ", refused.Message);
+            Assert.Contains($"faces RedBricks {distance} cells ahead at eye height", refused.Message);
+            Assert.Empty(Directory.GetFiles(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class MasterReplyTests
     [InlineData("1.2.3.4;Alpha;3;8;city;1;", false, 0, 0, 0)]
     [InlineData("1.2.3.4;Alpha;3;8;City", false, 0, 0, 0)]
     [InlineData("", false, 0, 0, 0)]
-    public void An_entry_needs_six_fields_and_one_of_the_games_maps(string entry, bool read, int players, int max, int gameType)
+    public void AnEntryNeedsSixFieldsAndOneOfTheGamesMaps(string entry, bool read, int players, int max, int gameType)
     {
         using var host = new HeadlessHost();
         Assert.Equal(read, MasterReply.TryReadEntry(entry, out var server));
@@ -27,7 +27,7 @@ public sealed class MasterReplyTests
     [InlineData("1.2.3.4;Alpha;three;8;City;1;", "players")]
     [InlineData("1.2.3.4;Alpha;3;8.5;City;1;", "maximum players")]
     [InlineData("1.2.3.4;Alpha;3;8;City;99999999999;", "game type")]
-    public void A_field_that_is_no_whole_number_skips_the_entry_with_a_log_line(string entry, string field)
+    public void AFieldThatIsNoWholeNumberSkipsTheEntryWithALogLine(string entry, string field)
     {
         using var host = new HeadlessHost();
         using var log = Log.Capture();
@@ -36,7 +36,7 @@ public sealed class MasterReplyTests
     }
 
     [Fact]
-    public void A_receive_is_cut_into_replies_at_each_id_byte_and_what_comes_before_the_first_is_dropped()
+    public void AReceiveIsCutIntoRepliesAtEachIdByteAndWhatComesBeforeTheFirstIsDropped()
     {
         using var host = new HeadlessHost();
         using var log = Log.Capture();
@@ -48,9 +48,28 @@ public sealed class MasterReplyTests
     }
 
     [Fact]
-    public void Game_types_show_by_name_and_unknown_ones_by_number()
+    public void GameTypesShowByNameAndUnknownOnesByNumber()
     {
         Assert.Equal(["FFA", "TDM", "CTF", "3", "-1"],
             new[] { 0, 1, 2, 3, -1 }.Select(type => new ServerEntry("", "", 0, 1, "City", type).GameTypeName));
+    }
+
+    [Theory]
+    [InlineData("203.0.113.7", true, "203.0.113.7", 5001)]
+    [InlineData("master.example.org:6001", true, "master.example.org", 6001)]
+    [InlineData("127.0.0.1:40000", true, "127.0.0.1", 40000)]
+    [InlineData("localhost", true, "localhost", 5001)]
+    [InlineData("1", false, "", 0)]
+    [InlineData("300.1.2.3", false, "", 0)]
+    [InlineData("host:0", false, "", 0)]
+    [InlineData("host:70000", false, "", 0)]
+    [InlineData("host:", false, "", 0)]
+    [InlineData("a b", false, "", 0)]
+    [InlineData("x;rm -rf", false, "", 0)]
+    [InlineData("", false, "", 0)]
+    public void TheMasterServerIsAnIPv4AddressOrAHostNameWithAnOptionalPort(string text, bool read, string address, int port)
+    {
+        Assert.Equal(read, MasterServerAddress.TryParse(text, out string parsedAddress, out int parsedPort));
+        if (read) Assert.Equal((address, port), (parsedAddress, parsedPort));
     }
 }

@@ -19,7 +19,7 @@ public sealed class ServerListTests
     private static string Cell(GameObject row, string child) => FrontEnd.Child<UILabel>(row, child).Text;
 
     [Fact]
-    public void A_listing_shows_each_server_on_a_known_map_and_a_join_button_only_where_there_is_room()
+    public void AListingShowsEachServerOnAKnownMapAndAJoinButtonOnlyWhereThereIsRoom()
     {
         using var master = Listing(
             Entry("10.0.0.5", "Alpha", 3, 8, "City", 1),
@@ -57,7 +57,7 @@ public sealed class ServerListTests
     }
 
     [Fact]
-    public void An_empty_reply_counts_one_entry_lists_nothing_and_stops_the_polling()
+    public void AnEmptyReplyCountsOneEntryListsNothingAndStopsThePolling()
     {
         using var master = Listing();
         using var log = Log.Capture();
@@ -74,7 +74,7 @@ public sealed class ServerListTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_second_reply_adds_its_rows_even_when_it_comes_in_the_same_receive(bool joined)
+    public void ASecondReplyAddsItsRowsEvenWhenItComesInTheSameReceive(bool joined)
     {
         byte[] first = Reply(Entry("10.0.0.1", "One", 1, 4, "City", 0));
         byte[] second = Reply(Entry("10.0.0.2", "Two", 2, 4, "Winter", 2));
@@ -88,7 +88,7 @@ public sealed class ServerListTests
     }
 
     [Fact]
-    public void Rows_appear_one_a_frame()
+    public void RowsAppearOneAFrame()
     {
         var servers = Enumerable.Range(1, 10).Select(i => Entry($"10.0.1.{i}", $"Server {i}", 0, 8, "Hills", 0)).ToArray();
         using var master = Listing(servers);
@@ -105,7 +105,7 @@ public sealed class ServerListTests
     }
 
     [Fact]
-    public void An_unreachable_master_is_tried_every_second_and_polled_every_five()
+    public void AnUnreachableMasterIsTriedEverySecondAndPolledEveryFive()
     {
         int port = UnusedPort();
         using var log = Log.Capture();
@@ -121,7 +121,7 @@ public sealed class ServerListTests
     }
 
     [Fact]
-    public void The_join_button_stores_the_server_and_game_type_and_starts_the_game_scene()
+    public void TheJoinButtonStoresTheServerAndGameTypeAndStartsTheGameScene()
     {
         using var master = Listing(Entry("10.0.0.5", "Alpha", 3, 8, "City", 2));
         using var log = Log.Capture();
@@ -138,7 +138,7 @@ public sealed class ServerListTests
     }
 
     [Fact]
-    public void A_row_never_filled_does_nothing_when_clicked()
+    public void ARowNeverFilledDoesNothingWhenClicked()
     {
         using var master = Listing();
         using var game = Browse(master);
@@ -152,7 +152,7 @@ public sealed class ServerListTests
     }
 
     [Fact]
-    public void Back_ends_the_connection_and_returns_to_the_main_menu()
+    public void BackEndsTheConnectionAndReturnsToTheMainMenu()
     {
         using var master = Listing(Entry("10.0.0.5", "Alpha", 3, 8, "City", 2));
         using var log = Log.Capture();
@@ -171,7 +171,7 @@ public sealed class ServerListTests
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
-    public void Garbage_bytes_list_nothing_and_the_browser_goes_on(int seed)
+    public void GarbageBytesListNothingAndTheBrowserGoesOn(int seed)
     {
         var random = new Random(seed);
         var garbage = new byte[900];
@@ -187,7 +187,7 @@ public sealed class ServerListTests
     }
 
     [Fact]
-    public void A_reply_of_1023_bytes_is_listed_whole_and_one_longer_than_a_receive_loses_only_its_cut_end()
+    public void AReplyOf1023BytesIsListedWholeAndOneLongerThanAReceiveLosesOnlyItsCutEnd()
     {
         // 1 + 1022 bytes: the largest reply the protocol allows.
         var entries = Enumerable.Range(0, 40).Select(i => Entry($"10.0.0.{i}", $"S{i:00}", 0, 8, "City", 0)).ToList();

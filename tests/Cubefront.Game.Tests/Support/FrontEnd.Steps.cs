@@ -42,9 +42,20 @@ public sealed partial class FrontEnd
         Frames(1);
     }
 
-    /// <summary>Clicks the widget on the active object of that name; false when it could not be reached.</summary>
-    public bool Click(string name) => Host.Click(name);
+    /// <summary>
+    /// Clicks the widget on the active object of that name; false when it could not be reached. A
+    /// click that loads another scene returns after that scene's first frame, in which it started.
+    /// </summary>
+    public bool Click(string name) => Started(() => Host.Click(name));
 
-    /// <summary>Clicks this widget (one of several objects of one name, say a row's button).</summary>
-    public bool Click(UIWidget widget) => Host.Click(widget);
+    /// <summary>Clicks this widget (one of several objects of one name, say a row's button), as above.</summary>
+    public bool Click(UIWidget widget) => Started(() => Host.Click(widget));
+
+    private bool Started(Func<bool> click)
+    {
+        string before = Scene;
+        bool clicked = click();
+        if (Scene != before) Frames(1);
+        return clicked;
+    }
 }

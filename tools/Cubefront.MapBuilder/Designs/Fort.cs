@@ -14,8 +14,8 @@ public sealed class Fort
     private const int TowerHeight = 9;
     private const int TowerSize = 4;
 
-    /// <summary>Free courtyard cells, relative to the fort centre, z toward the enemy.</summary>
-    public static readonly (int X, int Z)[] CourtyardSpots = [(-6, -3), (6, -3), (-6, 3), (6, 3), (0, -2)];
+    /// <summary>Where to stand on the wall walk, across from the fort centre: well clear of the corner towers.</summary>
+    private static readonly int[] walkSpots = [-6, -3, 0, 3, 6];
 
     private readonly int cx, cz, facing;
     private readonly BlockType bricks, carpet;
@@ -31,6 +31,14 @@ public sealed class Fort
     }
 
     public int FloorY { get; private set; }
+
+    /// <summary>
+    /// Cells to start in, each with open ground ahead toward +z, the way a player starts facing:
+    /// on the wall walk of the +z side, looking out over its crenels (a courtyard start would
+    /// face a wall or the gate's frame).
+    /// </summary>
+    public IEnumerable<(int X, int Y, int Z)> SpawnCells() =>
+        walkSpots.Select(dx => (cx + dx, FloorY + WallHeight, cz + HalfDepth - 1));
 
     public void Draw(MapCanvas canvas)
     {

@@ -24,7 +24,7 @@ public sealed class HillsDesign : MapDesign
     private static readonly (Team Team, int X, int Z)[] spawnColumns =
     [
         (Team.Red, -46, -36), (Team.Red, -36, -46), (Team.Red, -26, -36), (Team.Red, -36, -26),
-        (Team.Blue, 46, 36), (Team.Blue, 36, 46), (Team.Blue, 26, 36), (Team.Blue, 36, 26),
+        (Team.Blue, 46, 36), (Team.Blue, 36, 46), (Team.Blue, 26, 36), (Team.Blue, 44, 46),
         (Team.Unset, 0, 0), (Team.Unset, -12, 14), (Team.Unset, 14, -10), (Team.Unset, -20, 40),
     ];
 

@@ -5,8 +5,9 @@ namespace Cubefront.MapBuilder;
 
 /// <summary>
 /// TwoFort: a Red fort of red bricks in the south and a Blue fort of blue bricks in the north,
-/// their gates facing each other across open desert. Each side starts in its own courtyard;
-/// the Unset points lie on the open ground between.
+/// their gates facing each other across open desert. Players start facing north, each side on
+/// its fort's north wall walk: Red looking across at the Blue fort, Blue out over the desert
+/// behind it. The Unset points lie on the open ground between.
 /// </summary>
 public sealed class TwoFortDesign : MapDesign
 {
@@ -27,11 +28,10 @@ public sealed class TwoFortDesign : MapDesign
         red.Draw(canvas);
         blue.Draw(canvas);
 
-        foreach (var (x, z) in Fort.CourtyardSpots)
-        {
-            canvas.Spawn(Team.Red, x, red.FloorY, -FortDistance + z);
-            canvas.Spawn(Team.Blue, x, blue.FloorY, FortDistance - z);
-        }
+        foreach (var (x, y, z) in red.SpawnCells())
+            canvas.Spawn(Team.Red, x, y, z);
+        foreach (var (x, y, z) in blue.SpawnCells())
+            canvas.Spawn(Team.Blue, x, y, z);
         foreach (var (x, z) in new[] { (-14, -6), (14, -6), (-14, 6), (14, 6), (0, 0) })
             canvas.SpawnOnTop(Team.Unset, x, z);
     }

@@ -25,7 +25,7 @@ public sealed class WinterDesign : MapDesign
     private static readonly (Team Team, int X, int Z)[] spawnColumns =
     [
         (Team.Red, -50, -12), (Team.Red, -50, 0), (Team.Red, -50, 12), (Team.Red, -44, 24),
-        (Team.Blue, 50, -12), (Team.Blue, 50, 0), (Team.Blue, 50, 12), (Team.Blue, 44, 24),
+        (Team.Blue, 50, -12), (Team.Blue, 50, 0), (Team.Blue, 50, 12), (Team.Blue, 48, 22),
         (Team.Unset, CampX - 4, CampZ), (Team.Unset, CampX + 4, CampZ), (Team.Unset, CampX, CampZ - 5), (Team.Unset, CampX, CampZ + 4),
     ];
 

@@ -27,6 +27,7 @@ public sealed partial class MainMenuManager
     {
         if (!TryCurrentSkin(out string skin)) return;
         SetSkin(skin);
+        if (labelSkinName is not null) labelSkinName.Text = skin;
         if (IsSkinUnlocked(skin))
             SetTexts(labelSkin, "Unlocked", labelSelectSkin, "SELECT");
         else if (CanAfford(skinCost))

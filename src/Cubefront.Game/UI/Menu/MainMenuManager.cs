@@ -50,6 +50,9 @@ public sealed partial class MainMenuManager : Behaviour
     public UILabel? labelSelectWeapon;
     public UILabel? labelSkin;
     public UILabel? labelSelectSkin;
+
+    /// <summary>The name of the skin the carousel shows (setting; may be left out).</summary>
+    public UILabel? labelSkinName;
     public UILabel? labelAudio;
     public UILabel? labelSensitivity;
 
