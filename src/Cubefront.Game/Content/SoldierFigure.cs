@@ -57,6 +57,13 @@ public static class SoldierFigure
         return model;
     }
 
+    /// <summary>Dresses the figure: the skin becomes the picture of every direct child of the model that draws (none clears it).</summary>
+    public static void Dress(GameObject model, Texture2D? skin)
+    {
+        foreach (Transform child in model.Transform.Children)
+            child.GameObject.GetComponent<MeshRenderer>()?.Material?.SetTexture(Material.MainTextureName, skin);
+    }
+
     /// <summary>The renderers of the figure's parts, which take the skin and the hit flash.</summary>
     public static MeshRenderer[] PartRenderers(GameObject model)
     {
