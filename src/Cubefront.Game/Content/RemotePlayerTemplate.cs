@@ -58,7 +58,7 @@ public static class RemotePlayerTemplate
         root.AddComponent<RemotePlayer>(remote =>
         {
             remote.Model = model;
-            remote.WeaponsObject = model.Transform.Find("Right Arm/" + SoldierFigure.WeaponsName)?.GameObject;
+            remote.WeaponsObject = SoldierFigure.WeaponsHolder(model);
         });
         root.AddComponent<HandleSkin>();
     }

@@ -54,6 +54,7 @@ public static class GameSceneBuilder
         if (!bots && GameObject.Find(GamePanels.ManagerName)?.GetComponent<GameManager>() is { } manager)
             manager.allowSpawns = false;
         if (DevelopmentSwitches.Current.ShowCraftingWindows) new GameObject("Crafting Windows Opener").AddComponent<CraftingWindowsOpener>();
+        if (DevelopmentSwitches.Current.GatherBotsInView) new GameObject("Bot Crowd Gatherer").AddComponent<BotCrowdGatherer>();
         CreateConnectingPanel();
         SetLightAndFog();
     }

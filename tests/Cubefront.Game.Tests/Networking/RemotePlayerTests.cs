@@ -76,8 +76,8 @@ public sealed class RemotePlayerTests : IDisposable
         host.RunFrames(1);
 
         Assert.Equal(10, remote.Model!.Transform.Position.Y + SoldierFigure.FeetHeight, 4);
-        var torso = remote.Model.Transform.Find("Torso")!.GameObject.GetComponent<MeshRenderer>()!.Material!;
-        Assert.Equal(SoldierSkins.PathOf(9 % SoldierSkins.Count), torso.MainTexture?.Name);
+        Assert.All(SoldierFigure.PartRenderers(remote.Model),
+            part => Assert.Equal(SoldierSkins.PathOf(9 % SoldierSkins.Count), part.Material!.MainTexture?.Name));
     }
 
     [Fact]
