@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Content;
 using Cubefront.Game.Controls;
 using Cubefront.Game.Misc;
 using Cubefront.Game.Networking.Protocol;
@@ -14,10 +15,11 @@ namespace Cubefront.Game.Networking;
 /// </summary>
 public sealed class RemotePlayer : Behaviour, IShotTarget
 {
-    public const string WalkClip = "walk";
-    public const string FireClip = "fire";
-    public const string DieClip = "die";
-    public const string HitClip = "hit";
+    // The clips of the soldier figure that avatars share with the bots.
+    public const string WalkClip = SoldierClips.Walk;
+    public const string FireClip = SoldierClips.Fire;
+    public const string DieClip = SoldierClips.Die;
+    public const string HitClip = SoldierClips.Hit;
 
     /// <summary>Farther than this from the target the avatar jumps there; nearer than 1 it stands.</summary>
     public const float TeleportDistance = 10f;

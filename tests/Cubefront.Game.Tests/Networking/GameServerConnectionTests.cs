@@ -122,4 +122,16 @@ public sealed class GameServerConnectionTests : OnTestServer
         Assert.Contains(Server.Session(1).Received, m => m is { Id: PacketID.ChunkData, Body: "16;16;-16;" });
         Assert.Empty(game.Network.ChangeRequestQueue);
     }
+
+    [Fact]
+    public void LeavingTheGameEndsTheConnection()
+    {
+        using var game = Join();
+        var link = game.Network.Link!;
+
+        game.Host.LoadScene(GameScene.ServerListScene);
+
+        Assert.False(link.Running);
+        Assert.True(RelayServer.WaitUntil(() => !Server.Session(1).Open));
+    }
 }

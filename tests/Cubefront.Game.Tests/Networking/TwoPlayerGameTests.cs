@@ -144,4 +144,13 @@ public sealed class TwoPlayerGameTests : OnTestServer
         Assert.True(Together(() => TagColour(ann, BoHandle) == NetworkManager.RedTag));
         Assert.Equal(Team.Red, ann.Avatar(BoHandle)!.Team);
     }
+
+    [Fact]
+    public void APlayerWhoLeavesIsRemovedForTheOther()
+    {
+        bo.Run(() => bo.Network.Disconnect());
+
+        Assert.True(Together(() => ann.Avatar(BoHandle) is null));
+        Assert.Null(ann.Run(() => GameObject.Find("Remote Player - Bo (2)")));
+    }
 }
