@@ -75,15 +75,14 @@ public sealed partial class Camera : Component
     public bool DrawsLayer(int layer) => (uint)layer < 32 && (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The first enabled camera on an active object tagged "MainCamera"; null when there is none.</summary>
-    public static Camera? Main
+    public static Camera? Main => FindMain(EngineContext.RequireCurrent());
+
+    internal static Camera? FindMain(EngineContext context)
     {
-        get
-        {
-            foreach (var camera in EngineContext.RequireCurrent().Tracked<Camera>())
-                if (camera.IsActiveAndEnabled && camera.GameObject.Tag == MainCameraTag)
-                    return camera;
-            return null;
-        }
+        foreach (var camera in context.Tracked<Camera>())
+            if (camera.IsActiveAndEnabled && camera.GameObject.Tag == MainCameraTag)
+                return camera;
+        return null;
     }
 
     /// <summary>Every live camera, in creation order (a frame draws them by depth).</summary>
