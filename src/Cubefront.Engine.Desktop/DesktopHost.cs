@@ -91,6 +91,7 @@ public sealed class DesktopHost : IDisposable
                 renderer.RequestScreenshot(Path.Combine(folder, $"frame-{++recorded:0000}.png"));
             }
             int uploads = renderer.MeshUploads;
+            long draws = renderer.MeshDrawCalls, triangles = renderer.MeshTriangles;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long processor = Environment.CpuUsage.TotalTime.Ticks;
             long start = Stopwatch.GetTimestamp();
@@ -103,7 +104,9 @@ public sealed class DesktopHost : IDisposable
                 Swap: end - renderer.SwapStartedAt,
                 Processor: Environment.CpuUsage.TotalTime.Ticks - processor,
                 Uploads: renderer.MeshUploads - uploads,
-                Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated));
+                Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated,
+                Draws: (int)(renderer.MeshDrawCalls - draws),
+                Triangles: (int)(renderer.MeshTriangles - triangles)));
             if (options.Frames is { } last && frame >= last) break;
         }
         if (recorder.Summary() is { } summary) Log.Info(summary);

@@ -26,6 +26,8 @@ public static class Program
         bool showCrafting = TakeFlag(ref args, "--show-crafting");
         bool showAdvert = TakeFlag(ref args, "--show-advert");
         bool leaveOutBots = TakeFlag(ref args, "--no-bots");
+        bool drawHidden = TakeFlag(ref args, "--no-occlusion");
+        bool gatherBots = TakeFlag(ref args, "--bots-in-view");
         var options = DesktopOptions.Parse(args);
         using var host = new DesktopHost(settings, options);
         GameScenes.Register(host.Scenes);
@@ -34,6 +36,8 @@ public static class Program
         DevelopmentSwitches.Current.ShowCraftingWindows = showCrafting;
         DevelopmentSwitches.Current.ShowAdvert = showAdvert;
         DevelopmentSwitches.Current.LeaveOutBots = leaveOutBots;
+        DevelopmentSwitches.Current.DrawHiddenChunks = drawHidden;
+        DevelopmentSwitches.Current.GatherBotsInView = gatherBots;
         string defaultScene = map is null ? GameScenes.Splash : GameScenes.Game;
         return host.Run(options.Scene ?? defaultScene, GameScenes.Splash);
     }
@@ -72,8 +76,10 @@ public static class Program
     /// <summary>
     /// Development switches "--show-crafting" (the game scene shows its crafting and inventory
     /// windows, which nothing in the game opens), "--show-advert" (a rewarded advert is asked
-    /// for as soon as one is loaded) and "--no-bots" (the game scene has no bots, for a quiet
-    /// look at a map). The flag is removed from the arguments.
+    /// for as soon as one is loaded), "--no-bots" (the game scene has no bots, for a quiet look
+    /// at a map), "--bots-in-view" (every bot gathered in view, to measure the frame with
+    /// them) and "--no-occlusion" (every chunk in view is drawn, hidden or not, to compare the
+    /// picture with). The flag is removed from the arguments.
     /// </summary>
     private static bool TakeFlag(ref string[] args, string flag)
     {

@@ -49,6 +49,8 @@ internal sealed class FrameRecorder
         var view = new long[count];
         var draw = new long[count];
         var swap = new long[count];
+        var draws = new long[count];
+        var triangles = new long[count];
         long allocated = 0, processor = 0;
         for (int i = 0; i < count; i++)
         {
@@ -58,6 +60,8 @@ internal sealed class FrameRecorder
             view[i] = sample.View;
             draw[i] = sample.Draw;
             swap[i] = sample.Swap;
+            draws[i] = sample.Draws;
+            triangles[i] = sample.Triangles;
             allocated += sample.Allocated;
             processor += sample.Processor;
         }
@@ -71,7 +75,8 @@ internal sealed class FrameRecorder
             $"at most {Milliseconds(total[^1]):F2} ms; medians of update {Milliseconds(Median(update)):F2} ms, " +
             $"frame view {Milliseconds(Median(view)):F2} ms, drawing {Milliseconds(Median(draw)):F2} ms, swap {Milliseconds(Median(swap)):F2} ms; " +
             $"processor time of all threads {TimeSpan.FromTicks(processor / count).TotalMilliseconds:F2} ms per frame; " +
-            $"{allocated / count} bytes allocated per frame");
+            $"{allocated / count} bytes allocated per frame; " +
+            $"medians of {Median(draws)} draws and {Median(triangles)} triangles submitted per frame");
     }
 
     private ref readonly FrameSample At(int frame) => ref samples[(frame - 1) % samples.Length];

@@ -20,6 +20,12 @@ internal sealed unsafe class MeshPass
     private Vector4 lastColour;
     private Matrix4x4 lastTurn;
 
+    /// <summary>Draw calls handed to the driver since the pass was made.</summary>
+    public long DrawCalls { get; private set; }
+
+    /// <summary>Triangles handed to the driver since the pass was made.</summary>
+    public long Triangles { get; private set; }
+
     public MeshPass(ShaderProgram shader)
     {
         this.shader = shader;
@@ -102,10 +108,12 @@ internal sealed unsafe class MeshPass
         Rlgl.SetUniformMatrix(mvpLocation, GlMatrices.ForRaylib(localToWorld * viewProjection));
     }
 
-    private static int DrawElements(int first, int count)
+    private int DrawElements(int first, int count)
     {
         if (count == 0) return 0;
         Rlgl.DrawVertexArrayElements(first, count, null);
+        DrawCalls++;
+        Triangles += count / 3;
         return count / 3;
     }
 

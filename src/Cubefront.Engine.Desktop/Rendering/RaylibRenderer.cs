@@ -30,6 +30,12 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public int MeshUploads => meshes.UploadCount;
 
+    /// <summary>Draw calls of the mesh passes so far (the world, models and blended meshes; not the sky, effects or UI).</summary>
+    public long MeshDrawCalls => meshPass?.DrawCalls ?? 0;
+
+    /// <summary>Triangles the mesh passes have handed to the driver so far.</summary>
+    public long MeshTriangles => meshPass?.Triangles ?? 0;
+
     /// <summary>Stopwatch timestamps of the last frame: drawing began, and the buffers began to swap.</summary>
     public long DrawStartedAt { get; private set; }
 

@@ -27,6 +27,15 @@ public sealed class AudioSource : Behaviour
 
     public bool Mute { get; set; }
 
+    /// <summary>Within this many blocks of the listener (the main camera) the source sounds at its full volume.</summary>
+    public float MinDistance { get; set; } = 1f;
+
+    /// <summary>
+    /// Beyond this many blocks of the listener the source is silent; between the two distances
+    /// it fades linearly. 0, as by default, sounds alike everywhere (the player's own sounds).
+    /// </summary>
+    public float MaxDistance { get; set; }
+
     public bool IsPlaying { get; private set; }
 
     public bool IsPaused { get; private set; }
@@ -37,8 +46,17 @@ public sealed class AudioSource : Behaviour
     /// <summary>Bumped by every <see cref="Play"/>, so a restart of a playing clip is seen.</summary>
     public int PlayCount { get; private set; }
 
-    /// <summary>The loudness the backend plays at: volume, mute and the listener's volume together.</summary>
-    public float EffectiveVolume => Mute ? 0f : Volume * Context.Audio.Volume;
+    /// <summary>The loudness the backend plays at: volume, mute, the listener's volume and its distance together.</summary>
+    public float EffectiveVolume => Mute ? 0f : Volume * Context.Audio.Volume * DistanceFactor();
+
+    /// <summary>1 up to <see cref="MinDistance"/> from the main camera, falling to 0 at <see cref="MaxDistance"/>.</summary>
+    private float DistanceFactor()
+    {
+        if (MaxDistance <= 0 || Camera.FindMain(Context) is not { } ears) return 1f;
+        float distance = System.Numerics.Vector3.Distance(Transform.Position, ears.Transform.Position);
+        if (distance <= MinDistance) return 1f;
+        return Mathf.Clamp01(1f - (distance - MinDistance) / MathF.Max(1e-3f, MaxDistance - MinDistance));
+    }
 
     /// <summary>Whether sound comes out now: playing, not paused, not held by the listener's pause.</summary>
     public bool IsAudible => IsPlaying && !IsPaused && !Context.Audio.Paused;

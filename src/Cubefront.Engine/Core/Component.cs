@@ -33,6 +33,8 @@ public abstract class Component
 
     public void SendMessage(string methodName, object? argument = null) => GameObject.SendMessage(methodName, argument);
 
+    public void SendMessage<T>(string methodName, T argument) => GameObject.SendMessage(methodName, argument);
+
     /// <summary>Called once when the component is attached and its object is active (or first becomes active).</summary>
     internal virtual void OnAwake()
     {

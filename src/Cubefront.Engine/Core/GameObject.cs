@@ -178,6 +178,25 @@ public sealed class GameObject
                 MessageDispatch.Deliver(behaviour, methodName, argument);
     }
 
+    /// <summary>
+    /// The named message with a typed argument, which reaches a receiver taking exactly that type
+    /// without boxing the value or copying the component list: messages that go out every frame
+    /// (a bot's "TakeDamage" to its target) cost nothing to send.
+    /// </summary>
+    public void SendMessage<T>(string methodName, T argument)
+    {
+        if (IsDestroyed)
+        {
+            Log.Warning($"Message \"{methodName}\" sent to destroyed object \"{Name}\" was dropped");
+            return;
+        }
+        // By index: a receiver may add components, which come after the ones that heard it.
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+            if (components[i] is Behaviour behaviour)
+                MessageDispatch.Deliver(behaviour, methodName, argument);
+    }
+
     // ---- finding ----
 
     /// <summary>The first active object of that name, in creation order; null when there is none.</summary>

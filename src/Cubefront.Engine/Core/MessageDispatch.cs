@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Cubefront.Engine;
@@ -54,6 +55,60 @@ internal static class MessageDispatch
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
             Log.Error($"Exception in {target}.{methodName}: {e.InnerException}");
+        }
+    }
+
+    /// <summary>
+    /// Delivers a typed argument without boxing it: a receiver whose one parameter is exactly
+    /// <typeparamref name="T"/> is called through a compiled delegate, made once per behaviour
+    /// type and message. Any other receiver goes the general way.
+    /// </summary>
+    public static void Deliver<T>(Behaviour target, string methodName, T argument)
+    {
+        var receiver = (TypedReceiver<T>)typed.GetOrAdd((target.GetType(), methodName, typeof(T)), static key => TypedReceiver<T>.Build(key.Item1, key.Item2));
+        if (receiver.Kind == ReceiverKind.None) return;
+        if (receiver.Kind == ReceiverKind.General)
+        {
+            Deliver(target, methodName, (object?)argument);
+            return;
+        }
+        try
+        {
+            receiver.Invoke!(target, argument);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Exception in {target}.{methodName}: {e}");
+        }
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string, Type), object> typed = new();
+
+    private enum ReceiverKind
+    {
+        None,
+        Typed,
+        General,
+    }
+
+    private sealed class TypedReceiver<T>
+    {
+        public ReceiverKind Kind { get; private init; }
+
+        public Action<Behaviour, T>? Invoke { get; private init; }
+
+        public static TypedReceiver<T> Build(Type type, string methodName)
+        {
+            var receivers = Receivers(type, methodName);
+            if (receivers.Length == 0) return new TypedReceiver<T> { Kind = ReceiverKind.None };
+            var method = Array.Find(receivers, m => m.GetParameters().Length == 1);
+            if (method is null || method.GetParameters()[0].ParameterType != typeof(T) || method.ReturnType != typeof(void))
+                return new TypedReceiver<T> { Kind = ReceiverKind.General };
+            var behaviour = Expression.Parameter(typeof(Behaviour), "behaviour");
+            var argument = Expression.Parameter(typeof(T), "argument");
+            var call = Expression.Call(Expression.Convert(behaviour, type), method, argument);
+            var invoke = Expression.Lambda<Action<Behaviour, T>>(call, behaviour, argument).Compile();
+            return new TypedReceiver<T> { Kind = ReceiverKind.Typed, Invoke = invoke };
         }
     }
 

@@ -31,6 +31,12 @@ public sealed partial class Camera : Component
     /// <summary>Keeps what earlier cameras drew and clears only depth, so this camera's layers draw on top.</summary>
     public bool ClearDepthOnly { get; set; }
 
+    /// <summary>
+    /// The world's cells and how their open space joins them; with one the camera draws only the
+    /// meshes that a line of sight from it through open space may reach. None draws everything in view.
+    /// </summary>
+    public OcclusionGrid? Occlusion { get; set; }
+
     /// <summary>The colour behind everything when there is no sky material.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
@@ -69,15 +75,14 @@ public sealed partial class Camera : Component
     public bool DrawsLayer(int layer) => (uint)layer < 32 && (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The first enabled camera on an active object tagged "MainCamera"; null when there is none.</summary>
-    public static Camera? Main
+    public static Camera? Main => FindMain(EngineContext.RequireCurrent());
+
+    internal static Camera? FindMain(EngineContext context)
     {
-        get
-        {
-            foreach (var camera in EngineContext.RequireCurrent().Tracked<Camera>())
-                if (camera.IsActiveAndEnabled && camera.GameObject.Tag == MainCameraTag)
-                    return camera;
-            return null;
-        }
+        foreach (var camera in context.Tracked<Camera>())
+            if (camera.IsActiveAndEnabled && camera.GameObject.Tag == MainCameraTag)
+                return camera;
+        return null;
     }
 
     /// <summary>Every live camera, in creation order (a frame draws them by depth).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cubefront.Engine;
+using Cubefront.Game.Content;
 using Cubefront.Game.Controls;
 using Cubefront.Game.Misc;
 using Cubefront.Game.Networking;
@@ -177,9 +178,7 @@ public sealed partial class Mob : Behaviour, IShotTarget
     public void SetSkin(string skin)
     {
         Texture2D? texture = Textures.Load("Skins/" + skin);
-        if (Model is null) return;
-        foreach (Transform child in Model.Transform.Children)
-            child.GameObject.GetComponent<MeshRenderer>()?.Material?.SetTexture(Material.MainTextureName, texture);
+        if (Model is not null) SoldierFigure.Dress(Model, texture);
     }
 
     /// <summary>Names the bot and writes the name on its plate.</summary>

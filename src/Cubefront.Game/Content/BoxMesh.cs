@@ -45,7 +45,7 @@ internal static class BoxMesh
     public static Mesh Create(string name, ReadOnlySpan<TexturedBox> boxes)
     {
         var builder = new Builder(boxes.Length);
-        foreach (var box in boxes) builder.Add(box.Centre, box.Size, Color32.White, box.Faces);
+        foreach (var box in boxes) builder.Add(box.Centre, box.Size, Color32.White, box.Faces, box.Turn, box.Pivot);
         return builder.ToMesh(name);
     }
 
@@ -57,20 +57,25 @@ internal static class BoxMesh
         private readonly List<Vector2> uvs = new(boxes * FaceCount * 4);
         private readonly List<int> triangles = new(boxes * FaceCount * 6);
 
-        public void Add(Vector3 centre, Vector3 size, Color32 colour, Rect[]? pictures)
+        public void Add(Vector3 centre, Vector3 size, Color32 colour, Rect[]? pictures) =>
+            Add(centre, size, colour, pictures, Quaternion.Identity, Vector3.Zero);
+
+        /// <summary>A box whose frame is turned by <paramref name="turn"/> and then moved to <paramref name="pivot"/>.</summary>
+        public void Add(Vector3 centre, Vector3 size, Color32 colour, Rect[]? pictures, Quaternion turn, Vector3 pivot)
         {
             Vector3 half = size / 2;
             for (int f = 0; f < FaceCount; f++)
             {
-                var (normal, u, v) = faces[f];
+                var (faceNormal, u, v) = faces[f];
+                Vector3 normal = Vector3.Transform(faceNormal, turn);
                 Rect picture = pictures?[f] ?? wholePicture;
                 int first = vertices.Count;
-                Vector3 middle = centre + normal * half;
+                Vector3 middle = centre + faceNormal * half;
                 Vector3 du = u * half, dv = v * half;
-                vertices.Add(middle - du - dv);
-                vertices.Add(middle - du + dv);
-                vertices.Add(middle + du + dv);
-                vertices.Add(middle + du - dv);
+                vertices.Add(pivot + Vector3.Transform(middle - du - dv, turn));
+                vertices.Add(pivot + Vector3.Transform(middle - du + dv, turn));
+                vertices.Add(pivot + Vector3.Transform(middle + du + dv, turn));
+                vertices.Add(pivot + Vector3.Transform(middle + du - dv, turn));
                 uvs.Add(new(picture.XMin, picture.YMin));
                 uvs.Add(new(picture.XMin, picture.YMax));
                 uvs.Add(new(picture.XMax, picture.YMax));

@@ -87,6 +87,9 @@ public static class GunModels
         _ => [],
     };
 
+    /// <summary>Blocks within which a soldier's shot sounds at full volume, and beyond which it is not heard.</summary>
+    public const float ShotFullVolumeDistance = 6, ShotHeardDistance = 90;
+
     /// <summary>A gun in a soldier's hands is drawn a little larger than life, so it reads from across a map.</summary>
     public const float HeldScale = 1.15f;
 
@@ -141,7 +144,14 @@ public static class GunModels
             Weapon captured = weapon;
             Templates.Register(path, root =>
             {
-                root.AddComponent<AudioSource>(source => source.Clip = WeaponSounds.Shot(captured));
+                root.AddComponent<AudioSource>(source =>
+                {
+                    source.Clip = WeaponSounds.Shot(captured);
+                    // A soldier's shot carries across a map but fades with distance, so the
+                    // fights far off do not drown the one at hand.
+                    source.MinDistance = ShotFullVolumeDistance;
+                    source.MaxDistance = ShotHeardDistance;
+                });
                 AddModel(captured, root.Transform, 0, HeldScale);
             });
         }

@@ -62,25 +62,11 @@ public static class MenuSprites
         string name = kind + " " + width.ToString(CultureInfo.InvariantCulture) + "x" + height.ToString(CultureInfo.InvariantCulture);
         lock (gate)
         {
-            if (!SpriteAtlas.Exists(name)) SpriteAtlas.Register(name, Rounded(width, height, fill, border, radius));
+            // The same corner radius in texels at every size, whatever the frame's shape.
+            if (!SpriteAtlas.Exists(name))
+                SpriteAtlas.Register(name, WeaponHudSprites.RoundedPanel(width, height, fill, border, Math.Min(0.5f, radius / Math.Min(width, height))));
         }
         return name;
-    }
-
-    private static Texture2D Rounded(int width, int height, Color32 fill, Color32 border, float radius)
-    {
-        var texture = new Texture2D(width, height) { FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
-        radius = Math.Min(radius, Math.Min(width, height) * 0.5f);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                float inside = WeaponHudSprites.RoundedDistance(x + 0.5f, y + 0.5f, width, height, radius);
-                Color32 colour = inside < 0 ? Color32.Clear : inside < 2.5f ? border : fill;
-                if (inside is >= 0 and < 1) colour = colour with { A = (byte)(colour.A * inside) };
-                texture.SetPixel(x, y, colour);
-            }
-        texture.Apply();
-        return texture;
     }
 
     /// <summary>A round dark button with a light triangle pointing left or right.</summary>

@@ -23,6 +23,9 @@ public static class MobTemplates
     /// <summary>The plate floats this far above the body's position, clear of the helmet.</summary>
     public static readonly Vector3 NamePlateOffset = new(0, 1.62f, 0);
 
+    /// <summary>Blocks within which a soldier's steps sound at full volume, and beyond which they are not heard.</summary>
+    public const float StepsFullVolumeDistance = 2, StepsHeardDistance = 28;
+
     public const float NamePlateLineHeight = 0.28f;
 
     public static readonly Color RedPlate = new(1f, 0.72f, 0.68f);
@@ -71,7 +74,12 @@ public static class MobTemplates
         });
         plate.AddComponent<NameTag>();
 
-        root.AddComponent<AudioSource>();
+        // Footsteps are near sounds: loud beside the soldier, gone a few dozen blocks off.
+        root.AddComponent<AudioSource>(source =>
+        {
+            source.MinDistance = StepsFullVolumeDistance;
+            source.MaxDistance = StepsHeardDistance;
+        });
         root.AddComponent<FootSteps>(steps => steps.WalkSounds = SynthSounds.Footsteps());
         var flasher = root.AddComponent<DamageFlasher>(f => f.renderers = SoldierFigure.PartRenderers(model));
 
@@ -79,7 +87,7 @@ public static class MobTemplates
         {
             mob.Model = model;
             mob.BoundingBoxes = body.SideBoxes?.Transform;
-            mob.WeaponsObject = model.Transform.Find("Right Arm/" + SoldierFigure.WeaponsName)?.GameObject;
+            mob.WeaponsObject = SoldierFigure.WeaponsHolder(model);
             mob.MyTeam = team;
             mob.DroppedGunTemplate = Templates.Find(GunDropTemplate.Path);
             mob.labelNamePlate = label;

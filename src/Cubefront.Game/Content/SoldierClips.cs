@@ -5,9 +5,9 @@ namespace Cubefront.Game.Content;
 
 /// <summary>
 /// The soldier figure's four clips, as keyframes of its parts: "walk" swings the legs (looping),
-/// "fire" kicks the arms back with the shot, "hit" jolts the figure back, "die" tips it over
-/// backwards onto the ground and holds it there. Every clip that ends standing ends at rest,
-/// and the first pose of "die" is the whole figure at rest.
+/// "fire" kicks the arms up with the shot, "hit" jolts the upper body back, "die" tips the figure
+/// over backwards onto the ground and holds it there. Every clip that ends standing ends at
+/// rest, and the first pose of "die" is the whole figure at rest.
 /// </summary>
 public static class SoldierClips
 {
@@ -41,8 +41,7 @@ public static class SoldierClips
         [
             Swing("Right Leg", times, swing, 1),
             Swing("Left Leg", times, swing, -1),
-            Swing("Right Arm", times, bob, 1),
-            Swing("Left Arm", times, bob, 1),
+            Swing(SoldierFigure.ArmsName, times, bob, 1),
         ], WrapMode.Loop);
     }
 
@@ -52,28 +51,35 @@ public static class SoldierClips
         float[] kick = [0, -10, 0];
         return new AnimationClip(Fire, FireLength,
         [
-            Swing("Right Arm", times, kick, 1),
-            Swing("Left Arm", times, kick, 1),
+            Swing(SoldierFigure.ArmsName, times, kick, 1),
+            Rest("Body"),
             Rest("Right Leg"),
             Rest("Left Leg"),
         ]);
     }
 
+    /// <summary>The upper body leans back about the hips and comes back; the arms go with it, the legs stand.</summary>
     private static AnimationClip CreateHit()
     {
         float[] times = [0, HitLength * 0.25f, HitLength];
+        float[] lean = [0, -12, 0];
+        Vector3 hips = Part("Body").Pivot;
+        var shove = new Vector3(0, 0, -0.05f);
         var tracks = new List<AnimationTrack>();
-        foreach (var part in SoldierFigure.Parts)
+        foreach (string name in (string[])["Body", SoldierFigure.ArmsName])
         {
-            Quaternion flinch = part.Name == "Head" ? Rotation.Euler(-14, 0, 0) * part.RestRotation : part.RestRotation;
-            var back = part.Pivot + new Vector3(0, 0, -0.06f);
-            tracks.Add(new AnimationTrack(part.Name,
-            [
-                new Keyframe(times[0], part.Pivot, part.RestRotation),
-                new Keyframe(times[1], back, flinch),
-                new Keyframe(times[2], part.Pivot, part.RestRotation),
-            ]));
+            var part = Part(name);
+            var keys = new Keyframe[times.Length];
+            for (int i = 0; i < times.Length; i++)
+            {
+                Quaternion tip = Rotation.Euler(lean[i], 0, 0);
+                Vector3 back = lean[i] == 0 ? Vector3.Zero : shove;
+                keys[i] = new Keyframe(times[i], hips + Vector3.Transform(part.Pivot - hips, tip) + back, tip * part.RestRotation);
+            }
+            tracks.Add(new AnimationTrack(name, keys));
         }
+        tracks.Add(Rest("Right Leg"));
+        tracks.Add(Rest("Left Leg"));
         return new AnimationClip(Hit, HitLength, tracks);
     }
 

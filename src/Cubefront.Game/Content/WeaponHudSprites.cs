@@ -33,7 +33,7 @@ public static class WeaponHudSprites
     }
 
     /// <summary>A rounded rectangle with a light border two texels wide.</summary>
-    private static Texture2D RoundedPanel(int width, int height, Color32 fill, Color32 border, float roundness = 0.22f)
+    internal static Texture2D RoundedPanel(int width, int height, Color32 fill, Color32 border, float roundness = 0.22f)
     {
         var texture = new Texture2D(width, height) { FilterMode = FilterMode.Bilinear, WrapMode = TextureWrapMode.Clamp };
         float radius = Math.Min(width, height) * roundness;

@@ -47,11 +47,15 @@ public sealed class DamageFlasher : Behaviour
     {
         // A hit before the flasher has started (its bot's first frame) has no kept materials to come back to.
         if (!started) return;
+        // Flashes already over end first, so the list of running ones never outgrows the hits of a tenth of a second.
+        EndFlashesDue();
         for (int i = 0; i < renderers.Length; i++) renderers[i].UseMaterials(redMaterials[i]);
         flashEnds.Enqueue(Time.GameTime + (double)flashDuration);
     }
 
-    protected override void Update()
+    protected override void Update() => EndFlashesDue();
+
+    private void EndFlashesDue()
     {
         if (flashEnds.Count == 0) return;
         double now = Time.GameTime;

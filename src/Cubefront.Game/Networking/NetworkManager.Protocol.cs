@@ -45,9 +45,11 @@ public partial class NetworkManager
             return null;
         }
         var mask = new byte[length];
+        byte[] compressed = data[sizeof(int)..];
+        UseSmallestBlockSize(compressed);
         try
         {
-            using var stream = new BZip2InputStream(new MemoryStream(data, sizeof(int), data.Length - sizeof(int)));
+            using var stream = new BZip2InputStream(new MemoryStream(compressed));
             int read = stream.ReadAtLeast(mask, length, throwOnEndOfStream: false);
             if (read == length) return mask;
             Log.Warning($"ChunkData reply dropped: the stream holds {read} bytes, {length} expected");
@@ -60,6 +62,19 @@ public partial class NetworkManager
             Log.Warning($"ChunkData reply dropped: the stream does not decompress: {e.GetType().Name}: {OneLine(e.Message)}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// The decoder sizes its tables by the block size that the stream's header declares (up to
+    /// 4.5 MB for "BZh9", which compressors write by default), a size the server chooses. A
+    /// stream that holds one 4096-byte mask fits the smallest block of 100,000 bytes, so the
+    /// header is read as "BZh1": the tables stay at that size whatever the server wrote, and a
+    /// stream with more in a block than a mask can hold fails its checks and is dropped.
+    /// </summary>
+    private static void UseSmallestBlockSize(byte[] stream)
+    {
+        if (stream.Length >= 4 && stream[0] == 'B' && stream[1] == 'Z' && stream[2] == 'h' && stream[3] is >= (byte)'1' and <= (byte)'9')
+            stream[3] = (byte)'1';
     }
 
     // One log line per dropped reply, whatever the decoder's message holds.

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Cubefront.Engine;
 using Cubefront.Game.Controls;
+using Cubefront.Game.Player;
 using Cubefront.Game.Terrain;
 
 namespace Cubefront.Game.Networking;
@@ -18,7 +19,7 @@ public partial class NetworkManager : Behaviour
     public const string MapKey = "Map";
 
     /// <summary>True while connected to a game server; always false in single player.</summary>
-    public volatile bool Connected;
+    public bool Connected => link is { Connected: true };
 
     /// <summary>This client's handle, given by the server's Welcome message.</summary>
     public int RemoteHandle;
@@ -33,10 +34,12 @@ public partial class NetworkManager : Behaviour
     private readonly ConcurrentQueue<Action> actionQueue = new();
 
     private GameObject? localPlayer;
+    private NetworkPlayer? networkPlayer;
     private World? world;
     internal HealthController? healthController;
     private bool needToSpawn;
     internal PlayerController? playerController;
+    private Inventory? inventory;
 
     /// <summary>True exactly when the preference "Singleplayer" is 1; read at every call.</summary>
     public static bool IsSingleplayer => Prefs.GetInt(SingleplayerKey) == 1;
@@ -50,7 +53,9 @@ public partial class NetworkManager : Behaviour
     protected override void Start()
     {
         localPlayer = GameObject.Find("Player");
+        networkPlayer = localPlayer?.GetComponent<NetworkPlayer>();
         healthController = localPlayer?.GetComponent<HealthController>();
+        inventory = localPlayer?.GetComponent<Inventory>();
         playerController = localPlayer?.GetComponent<PlayerController>();
         world = GameObject.Find("World")?.GetComponent<World>();
         if (localPlayer is null) Log.Error("Network Manager: the scene has no object \"Player\"");
@@ -73,10 +78,16 @@ public partial class NetworkManager : Behaviour
         }
     }
 
+    /// <summary>Actions run so far: one per frame at most, one per received message (per entry of a list).</summary>
+    public int ActionsRun { get; private set; }
+
     protected override void Update()
     {
         if (actionQueue.TryDequeue(out Action? action))
-            action();
+        {
+            ActionsRun++;
+            RunAction(action);
+        }
 
         if (needToSpawn && world is not null && world.Cache.SpawnPoints.Count > 0)
             Spawn();
@@ -92,6 +103,8 @@ public partial class NetworkManager : Behaviour
         // Logged so that a seeded run can be told to have started where it should.
         Log.Info(FormattableString.Invariant($"The player spawns at ({spawn.X}, {spawn.Y}, {spawn.Z})"));
         world.LoadChunksAroundPlayer();
+        // In single player the queue takes nothing, so no Hello goes anywhere.
+        networkPlayer?.AnnounceSelf();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -103,14 +116,45 @@ public partial class NetworkManager : Behaviour
 
     protected override void OnApplicationQuit() => Disconnect();
 
-    /// <summary>Ends the connection to the game server; without one only the log line remains.</summary>
-    public void Disconnect()
+    // The game-server connection ends with the scene (leaving the match, any scene change).
+    protected override void OnDestroy()
     {
-        Connected = false;
-        Log.Info("Disconnected");
+        if (link is { Running: true }) Disconnect();
     }
 
-    // The game-server client is not part of the game yet: the scene stays on the connecting panel.
-    private void StartMultiplayer() =>
-        Log.Warning("Multiplayer is not available in this version: no game server can be joined");
+    /// <summary>Actions waiting for the main thread.</summary>
+    internal int PendingActions => actionQueue.Count;
+
+    /// <summary>Runs every waiting action at once (tests that apply many messages without a frame each).</summary>
+    internal int RunPendingActions()
+    {
+        int ran = 0;
+        while (actionQueue.TryDequeue(out Action? action))
+        {
+            ran++;
+            RunAction(action);
+        }
+        return ran;
+    }
+
+    /// <summary>Forgets the waiting actions (a receive path driven without a scene); returns how many there were.</summary>
+    internal int DropPendingActions()
+    {
+        int dropped = 0;
+        while (actionQueue.TryDequeue(out _)) dropped++;
+        return dropped;
+    }
+
+    // A handler that fails on a value the server sent must not take the frame's other work with it.
+    private static void RunAction(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Network Manager: applying a message from the game server failed: {e}");
+        }
+    }
 }

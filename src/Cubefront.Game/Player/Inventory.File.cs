@@ -21,8 +21,17 @@ public sealed partial class Inventory
     private bool savesRefused;
     private bool refusalLogged;
 
-    // Without a data folder (logged once by the engine) the stacks live only in memory.
-    private bool noFolder;
+    // Without a data folder (logged once by the engine), or with a world name that is no safe
+    // file name, the stacks live only in memory: the game goes on as in a new world.
+    private bool memoryOnly;
+
+    /// <summary>A new world's inventory, kept only in memory.</summary>
+    private bool StartInMemory()
+    {
+        memoryOnly = true;
+        Blocks.Add(new BlockStack(BlockType.Blaster, 1));
+        return true;
+    }
 
     private bool RefuseSaves()
     {
@@ -45,16 +54,12 @@ public sealed partial class Inventory
         string path = InventoryPath;
         if (!BlockCache.IsSafeWorldName(Prefs.GetString(BlockCache.WorldNameKey)))
         {
-            Log.Error($"Inventory not loaded: the world name \"{Log.Excerpt(Prefs.GetString(BlockCache.WorldNameKey))}\" is not a valid file name");
-            return RefuseSaves();
+            // Only the file is refused: the player plays on with a fresh inventory that is not kept.
+            Log.Error($"Inventory file not read or written: the world name \"{Log.Excerpt(Prefs.GetString(BlockCache.WorldNameKey))}\" is not a valid file name");
+            return StartInMemory();
         }
-        if (!AppPaths.PersistentDataAvailable)
-        {
-            // Nothing can have been saved: the player starts with a fresh inventory that is not kept.
-            noFolder = true;
-            Blocks.Add(new BlockStack(BlockType.Blaster, 1));
-            return true;
-        }
+        // Nothing can have been saved: the player starts with a fresh inventory that is not kept.
+        if (!AppPaths.PersistentDataAvailable) return StartInMemory();
         try
         {
             if (!File.Exists(path)) File.WriteAllBytes(path, []);
@@ -90,7 +95,7 @@ public sealed partial class Inventory
     /// </summary>
     public void SaveInventory()
     {
-        if (noFolder) return;
+        if (memoryOnly) return;
         if (savesRefused)
         {
             if (!refusalLogged) Log.Warning("Inventory not saved: its file could not be loaded, and what it holds is kept as it is");

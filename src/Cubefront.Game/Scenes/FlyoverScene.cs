@@ -36,12 +36,6 @@ public static class FlyoverScene
         });
         player.AddComponent<FlyoverCamera>();
 
-        RenderSettings.Fog = true;
-        RenderSettings.FogColor = GameSceneBuilder.FogColor;
-        RenderSettings.FogStartDistance = 40f;
-        RenderSettings.FogEndDistance = World.ViewDistance;
-        RenderSettings.SunDirection = GameSceneBuilder.SunDirection;
-        RenderSettings.SunColor = new Color(0.58f, 0.56f, 0.52f);
-        RenderSettings.AmbientLight = new Color(0.5f, 0.51f, 0.55f);
+        GameSceneBuilder.SetLightAndFog();
     }
 }

@@ -46,12 +46,15 @@ public static class GameSceneBuilder
         CreateWorld(bots);
         // The game can start here (a development run names a map), so the mediator may be made here first.
         AdObjects.Build();
-        new GameObject("Network Manager").AddComponent<NetworkManager>();
-        CreatePlayer();
+        var networkManager = new GameObject("Network Manager").AddComponent<NetworkManager>();
+        CreatePlayer(networkManager);
         GameHud.Build();
+        networkManager.AvatarTemplate = RemotePlayerTemplate.Register();
+        networkManager.DroppedGunTemplate = Templates.Find(GunDropTemplate.Path);
         if (!bots && GameObject.Find(GamePanels.ManagerName)?.GetComponent<GameManager>() is { } manager)
             manager.allowSpawns = false;
         if (DevelopmentSwitches.Current.ShowCraftingWindows) new GameObject("Crafting Windows Opener").AddComponent<CraftingWindowsOpener>();
+        if (DevelopmentSwitches.Current.GatherBotsInView) new GameObject("Bot Crowd Gatherer").AddComponent<BotCrowdGatherer>();
         CreateConnectingPanel();
         SetLightAndFog();
     }
@@ -67,7 +70,7 @@ public static class GameSceneBuilder
         });
     }
 
-    private static void CreatePlayer()
+    private static void CreatePlayer(NetworkManager networkManager)
     {
         var player = new GameObject("Player") { Tag = "Player" };
         var camera = new GameObject("Main Camera", player.Transform) { Tag = Camera.MainCameraTag };
@@ -78,6 +81,7 @@ public static class GameSceneBuilder
             c.BackgroundColor = FogColor;
         });
         PlayerTemplate.Equip(player);
+        player.AddComponent<NetworkPlayer>(announcer => announcer.NetworkManager = networkManager);
     }
 
     private static void CreateConnectingPanel()
@@ -100,7 +104,8 @@ public static class GameSceneBuilder
         });
     }
 
-    private static void SetLightAndFog()
+    /// <summary>The game scene's sun, ambient light and fog, shared by the fly-over that records a map.</summary>
+    internal static void SetLightAndFog()
     {
         RenderSettings.Fog = true;
         RenderSettings.FogColor = FogColor;

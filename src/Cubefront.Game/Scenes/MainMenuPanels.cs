@@ -16,6 +16,9 @@ public static class MainMenuPanels
     private static readonly Vector2 buttonSize = new(320, 54);
     private const float ButtonStep = 64f;
 
+    /// <summary>Where a carousel's arrows stand, above the panel's centre, beside the entry's name.</summary>
+    private const float ArrowsY = 148f;
+
     public static void Build(Transform root, MainMenuManager manager)
     {
         manager.panelMain = Main(root, manager);
@@ -54,35 +57,34 @@ public static class MainMenuPanels
 
     private static GameObject Weapons(Transform root, MainMenuManager manager)
     {
-        var panel = Panel(root, "Panel Weapons", "WEAPONS");
-        var p = panel.Transform;
-        manager.labelWeapon = MenuLayout.Label(p, "Weapon Label", "", 22, new Vector2(300, 300), offset: new Vector2(0, 60));
-        // The arrows flank the weapon's name, the label's first line.
-        Carousel(p, manager.ChangeWeapon, "Weapon", 148);
-        manager.labelSelectWeapon = Caption(MenuLayout.Button(p, "Select Weapon Button", "SELECT", manager.SelectWeaponClicked, buttonSize,
-            accent: true, new Vector2(0.5f, 0f), new Vector2(0, 130)));
-        MenuLayout.Button(p, "Weapons Back Button", "BACK", manager.ShowPanelMain, buttonSize, anchor: new Vector2(0.5f, 0f), offset: new Vector2(0, 60));
+        var panel = Carousel(root, "Weapons", "Weapon", manager.ChangeWeapon, manager.SelectWeaponClicked, manager, out var select);
+        manager.labelSelectWeapon = select;
+        // The label's first line is the weapon's name, which the arrows flank.
+        manager.labelWeapon = MenuLayout.Label(panel.Transform, "Weapon Label", "", 22, new Vector2(300, 300), offset: new Vector2(0, 60));
         return panel;
     }
 
     private static GameObject Skins(Transform root, MainMenuManager manager)
     {
-        var panel = Panel(root, "Panel Skins", "SKINS");
-        var p = panel.Transform;
-        manager.labelSkinName = MenuLayout.Label(p, "Skin Name", "", 26, new Vector2(260, 40), offset: new Vector2(0, 148));
-        manager.labelSkin = MenuLayout.Label(p, "Skin Label", "", 22, new Vector2(300, 200), offset: new Vector2(0, 30));
-        Carousel(p, manager.ChangeSkin, "Skin", 148);
-        manager.labelSelectSkin = Caption(MenuLayout.Button(p, "Select Skin Button", "SELECT", manager.SelectSkinClicked, buttonSize,
-            accent: true, new Vector2(0.5f, 0f), new Vector2(0, 130)));
-        MenuLayout.Button(p, "Skins Back Button", "BACK", manager.ShowPanelMain, buttonSize, anchor: new Vector2(0.5f, 0f), offset: new Vector2(0, 60));
+        var panel = Carousel(root, "Skins", "Skin", manager.ChangeSkin, manager.SelectSkinClicked, manager, out var select);
+        manager.labelSelectSkin = select;
+        manager.labelSkinName = MenuLayout.Label(panel.Transform, "Skin Name", "", 26, new Vector2(260, 40), offset: new Vector2(0, ArrowsY));
+        manager.labelSkin = MenuLayout.Label(panel.Transform, "Skin Label", "", 22, new Vector2(300, 200), offset: new Vector2(0, 30));
         return panel;
     }
 
-    /// <summary>The two arrows that step a carousel back and forth, either side of its label.</summary>
-    private static void Carousel(Transform panel, Action<int> change, string what, float y)
+    /// <summary>A carousel's panel: its arrows, its select button (whose caption comes back) and the way back to the main panel.</summary>
+    private static GameObject Carousel(Transform root, string title, string what, Action<int> change, Action select,
+        MainMenuManager manager, out UILabel selectCaption)
     {
-        Arrow(panel, "Previous " + what + " Button", MenuSprites.ArrowLeft, () => change(-1), new Vector2(-165, y));
-        Arrow(panel, "Next " + what + " Button", MenuSprites.ArrowRight, () => change(1), new Vector2(165, y));
+        var panel = Panel(root, "Panel " + title, title.ToUpperInvariant());
+        var p = panel.Transform;
+        Arrow(p, "Previous " + what + " Button", MenuSprites.ArrowLeft, () => change(-1), new Vector2(-165, ArrowsY));
+        Arrow(p, "Next " + what + " Button", MenuSprites.ArrowRight, () => change(1), new Vector2(165, ArrowsY));
+        selectCaption = Caption(MenuLayout.Button(p, "Select " + what + " Button", "SELECT", select, buttonSize,
+            accent: true, new Vector2(0.5f, 0f), new Vector2(0, 130)));
+        MenuLayout.Button(p, title + " Back Button", "BACK", manager.ShowPanelMain, buttonSize, anchor: new Vector2(0.5f, 0f), offset: new Vector2(0, 60));
+        return panel;
     }
 
     private static void Arrow(Transform panel, string name, string sprite, Action onClick, Vector2 at)

@@ -48,7 +48,6 @@ public static class PlayerTemplate
         Transform eye = player.Transform.Find("Main Camera") ?? player.Transform;
         // The gun hangs from a frame that trails the view, so turning swings it a little behind.
         var lag = new GameObject("Gun Lag", eye) { Layer = PlayerController.LayerWeapon };
-        lag.AddComponent<GunLag>();
         GameObject model = WeaponViewModel.Create(lag.Transform, PlayerController.LayerWeapon);
         model.Transform.LocalPosition = WeaponOffset;
         Transform weapons = GunModels.CreateViewModels(model.Transform.Find("Pose") ?? model.Transform, PlayerController.LayerWeapon);
@@ -64,6 +63,8 @@ public static class PlayerTemplate
         player.AddComponent<PlayerAnimations>(animations => animations.Model = model);
         player.AddComponent<AudioSource>();
         player.AddComponent<FootSteps>(steps => steps.WalkSounds = SynthSounds.Footsteps());
+        // Made after the controller, so that it eases toward the view as the controller turned it this frame.
+        lag.AddComponent<GunLag>();
     }
 
     /// <summary>The movement body with its rigid body, collider and probes; bots share it.</summary>

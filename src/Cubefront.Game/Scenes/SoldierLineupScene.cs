@@ -18,7 +18,7 @@ public static class SoldierLineupScene
 
     public const float Spacing = 1.5f;
 
-    public static readonly Vector3 CameraPosition = new(0, 1.3f, -7.5f);
+    public static readonly Vector3 CameraPosition = new(0, 1.3f, -9f);
 
     /// <summary>Degrees; positive pitch looks down.</summary>
     public const float CameraPitch = 4f;
@@ -46,7 +46,7 @@ public static class SoldierLineupScene
         camera.AddComponent<Camera>(c => c.FieldOfView = GameSceneBuilder.FieldOfView);
 
         var floor = new GameObject("Floor");
-        floor.AddComponent<MeshFilter>(f => f.Mesh = BoxMesh.Create("Floor", new Vector3(0, -0.6f, 4), new Vector3(30, 0.2f, 20), FloorColour));
+        floor.AddComponent<MeshFilter>(f => f.Mesh = BoxMesh.Create("Floor", new Vector3(0, -0.6f, 3), new Vector3(40, 0.2f, 34), FloorColour));
         floor.AddComponent<MeshRenderer>(r => r.Material = new Material { Name = "Floor" });
 
         // Facing the camera, which stands on the −z side.

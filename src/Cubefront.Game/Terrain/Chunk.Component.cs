@@ -80,6 +80,9 @@ public partial class Chunk : Behaviour
             Log.Warning("Mismatch");
         mesh.SetColors(mesher.Colours);
         mesh.RecalculateNormals();
+        // The links come from the very blocks the mesh was made of, so what the camera walks
+        // through is what it is shown.
+        world.Occlusion.SetCell(CellX, CellY, CellZ, world.Connectivity.Compute(blocks));
 
         Dirty = false;
         Drawn = true;
@@ -92,8 +95,19 @@ public partial class Chunk : Behaviour
         if (Dirty) Draw(false);
     }
 
-    /// <summary>Empties the mesh, as when the object moves to another chunk.</summary>
-    internal void ClearMesh() => mesh?.Clear();
+    /// <summary>Empties the mesh, as when the object moves to another chunk; its cell counts as open until it is drawn again.</summary>
+    internal void ClearMesh()
+    {
+        mesh?.Clear();
+        if (Placed && world is not null)
+            world.Occlusion.ClearCell(CellX, CellY, CellZ);
+    }
+
+    private int CellX => (int)MathF.Floor(Position.X / Size);
+
+    private int CellY => (int)MathF.Floor(Position.Y / Size);
+
+    private int CellZ => (int)MathF.Floor(Position.Z / Size);
 
     /// <summary>
     /// The start-up of the component, run at its Start or at its first fill or draw, whichever

@@ -37,6 +37,7 @@ public partial class World : Behaviour
 
     private BlockCache? cache;
     private ChunkMesher? mesher;
+    private readonly ChunkConnectivity connectivity = new();
     private Texture2D groundTexture = new(1, 1) { Name = "Atlas" };
     private Rect[] groundUVs = [];
     private readonly Chunk?[,,] chunks = new Chunk?[RingSize, RingSize, RingSize];
@@ -54,6 +55,15 @@ public partial class World : Behaviour
 
     internal ChunkMesher Mesher => mesher ??= new ChunkMesher(Cache);
 
+    /// <summary>
+    /// The ring's chunks as the main camera's occlusion cells: each drawn chunk records which of
+    /// its faces its see-through blocks join, so the camera leaves out chunks that terrain seals
+    /// off (caves, what lies past a tunnel's walls). The grid's window wraps as the ring's slots do.
+    /// </summary>
+    public OcclusionGrid Occlusion { get; } = new(Chunk.Size, RingSize);
+
+    internal ChunkConnectivity Connectivity => connectivity;
+
     internal Vector3 CurrentPos => currentPos;
 
     internal Vector3 LastPos => lastPos;
@@ -64,7 +74,10 @@ public partial class World : Behaviour
     {
         chunkLoadDistance = (RingSize - 1) / 2;
         if (Camera.Main is { } camera)
+        {
             camera.FarClipPlane = ViewDistance;
+            if (!Scenes.DevelopmentSwitches.Current.DrawHiddenChunks) camera.Occlusion = Occlusion;
+        }
         else
             Log.Warning("World: no main camera to give the view distance of " + ViewDistance);
         RenderSettings.FogEndDistance = ViewDistance;

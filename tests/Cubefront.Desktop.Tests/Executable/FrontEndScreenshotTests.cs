@@ -85,6 +85,13 @@ public sealed class FrontEndScreenshotTests(DisplayFixture display)
             for (int card = 0; card < 4; card++)
                 Assert.True(DistinctColours(image, layout.Row("Map Grid", card, "Map Image")) > 30, $"map picture {card} is not drawn");
         if (scene == GameScenes.ServerList) Assert.Contains("Found 3 servers", log);
+        if (scene == GameScenes.MainMenu)
+        {
+            // The preview figure from its knees to its shoulders, which the plain sky behind it would not fill.
+            var figure = MainMenuSceneBuilder.FigurePosition;
+            var body = layout.InView(figure + new System.Numerics.Vector3(-0.2f, 0.5f, 0), figure + new System.Numerics.Vector3(0.2f, 1.4f, 0));
+            Assert.True(UnlikeTheSky(image, body) > body.Width * body.Height / 2, $"the preview figure is not drawn at {body}");
+        }
     }
 
     /// <summary>With CUBEFRONT_SCREENSHOTS naming a folder, the screenshots are kept there to be looked at.</summary>
@@ -94,6 +101,22 @@ public sealed class FrontEndScreenshotTests(DisplayFixture display)
         Directory.CreateDirectory(folder);
         if (File.Exists(run.PathIn("shot.png"))) File.Copy(run.PathIn("shot.png"), Path.Combine(folder, name + ".png"), overwrite: true);
         File.WriteAllText(Path.Combine(folder, name + ".log"), run.LogText);
+    }
+
+    /// <summary>Pixels of the rectangle unlike the sky at the window's right edge on their row (the sky changes only from top to bottom).</summary>
+    private static int UnlikeTheSky(PngImage image, PixelRect rect)
+    {
+        int unlike = 0;
+        for (int y = Math.Max(0, rect.Top); y < Math.Min(image.Height, rect.Bottom); y++)
+        {
+            var sky = image[image.Width - 3, y];
+            for (int x = Math.Max(0, rect.Left); x < Math.Min(image.Width, rect.Right); x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (Math.Abs(r - sky.R) + Math.Abs(g - sky.G) + Math.Abs(b - sky.B) > 40) unlike++;
+            }
+        }
+        return unlike;
     }
 
     /// <summary>Pixels darker than the light rows behind the guns.</summary>

@@ -8,8 +8,9 @@ namespace Cubefront.Desktop.Tests;
 
 /// <summary>
 /// The "Soldier Lineup" scene in the real game: the eight soldiers stand where the scene puts
-/// them, each in its own skin, and each name plate above its head reads in the plate's colour.
-/// Where things are on screen is worked out by building the same scene in a headless host.
+/// them, each in its own skin, and each name plate above its head reads in the plate's colour,
+/// at 16:9 and at 4:3. Where things are on screen is worked out by building the same scene in a
+/// headless host of the window's size.
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class SoldierLineupTests : IClassFixture<GameRuns>
@@ -23,17 +24,27 @@ public sealed class SoldierLineupTests : IClassFixture<GameRuns>
         this.runs = runs;
     }
 
-    private PngImage Image => runs.Take(display, "lineup", "--scene", GameScenes.SoldierLineup, "--frames", "30").Image;
+    private PngImage Image(int width) =>
+        runs.Take(display, $"lineup {width}", "--window", $"{width}x{Height}", "--scene", GameScenes.SoldierLineup, "--frames", "30").Image;
 
-    public static TheoryData<int> Skins() => new() { 0, 1, 2, 3, 4, 5, 6, 7 };
+    private const int Height = 720;
+
+    public static TheoryData<int, int> Skins()
+    {
+        var cases = new TheoryData<int, int>();
+        foreach (int width in (int[])[1280, 960])
+            for (int number = 0; number < SoldierSkins.Count; number++)
+                cases.Add(width, number);
+        return cases;
+    }
 
     [SkippableTheory]
     [MemberData(nameof(Skins))]
-    public void Each_soldier_wears_its_own_skin(int number)
+    public void Each_soldier_wears_its_own_skin(int width, int number)
     {
-        var image = Image;
+        var image = Image(width);
         // The thighs, a little above the knee: trouser cloth only, facing the camera.
-        var (x, y) = ScreenPoint(SoldierLineupScene.PositionOf(number) + new Vector3(0.115f, -0.05f, -0.12f));
+        var (x, y) = ScreenPoint(width, SoldierLineupScene.PositionOf(number) + new Vector3(0.115f, -0.05f, -0.12f));
         Vector3 seen = Average(image, x, y, 2);
         int nearest = Enumerable.Range(0, SoldierSkins.Count)
             .MinBy(i => Vector3.Distance(seen, Lit(SoldierSkins.TrouserColour(i))));
@@ -42,10 +53,10 @@ public sealed class SoldierLineupTests : IClassFixture<GameRuns>
 
     [SkippableTheory]
     [MemberData(nameof(Skins))]
-    public void Each_soldier_has_its_name_plate_over_its_head(int number)
+    public void Each_soldier_has_its_name_plate_over_its_head(int width, int number)
     {
-        var image = Image;
-        var (x, y) = ScreenPoint(SoldierLineupScene.PositionOf(number) + MobTemplates.NamePlateOffset);
+        var image = Image(width);
+        var (x, y) = ScreenPoint(width, SoldierLineupScene.PositionOf(number) + MobTemplates.NamePlateOffset);
         int plate = 0;
         for (int dy = -14; dy <= 14; dy++)
             for (int dx = -50; dx <= 50; dx++)
@@ -80,14 +91,14 @@ public sealed class SoldierLineupTests : IClassFixture<GameRuns>
         return sum / count;
     }
 
-    /// <summary>The pixel (top-left origin) of a world point, as the scene's camera in a 1280 × 720 window shows it.</summary>
-    private static (int X, int Y) ScreenPoint(Vector3 world)
+    /// <summary>The pixel (top-left origin) of a world point, as the scene's camera in a window of that width shows it.</summary>
+    private static (int X, int Y) ScreenPoint(int width, Vector3 world)
     {
-        using var host = new HeadlessHost(width: 1280, height: 720, assetsPath: Path.Combine(Repository.Root, "assets"));
+        using var host = new HeadlessHost(width: width, height: Height, assetsPath: Path.Combine(Repository.Root, "assets"));
         host.MakeCurrent();
         host.Scenes.Register(GameScenes.SoldierLineup, SoldierLineupScene.Build);
         host.LoadScene(GameScenes.SoldierLineup);
         var point = Camera.Main!.WorldToScreenPoint(world);
-        return ((int)point.X, 720 - 1 - (int)point.Y);
+        return ((int)point.X, Height - 1 - (int)point.Y);
     }
 }

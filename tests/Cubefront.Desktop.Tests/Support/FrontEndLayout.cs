@@ -55,6 +55,18 @@ public sealed class FrontEndLayout : IDisposable
         return ToPixels(widget.ScreenRect);
     }
 
+    /// <summary>The screenshot pixels that the world box from <paramref name="low"/> to <paramref name="high"/> covers, as the main camera sees it.</summary>
+    public PixelRect InView(System.Numerics.Vector3 low, System.Numerics.Vector3 high)
+    {
+        host.MakeCurrent();
+        var camera = Camera.Main ?? throw new InvalidOperationException("The layout has no main camera");
+        var a = camera.WorldToScreenPoint(low);
+        var b = camera.WorldToScreenPoint(high);
+        var rect = Rect.FromMinMax(new System.Numerics.Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)),
+            new System.Numerics.Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+        return ToPixels(rect);
+    }
+
     private PixelRect ToPixels(Rect rect) =>
         new((int)MathF.Round(rect.X), (int)MathF.Round(height - rect.YMax), (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height));
 

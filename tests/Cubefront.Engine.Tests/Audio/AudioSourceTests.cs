@@ -41,4 +41,25 @@ public class AudioSourceTests
         source.GameObject.SetActive(false);
         Assert.False(source.IsPlaying);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.8f)]
+    [InlineData(100f, 0f, 0.8f)]
+    [InlineData(5f, 50f, 0.8f)]
+    [InlineData(30f, 50f, 0.4f)]
+    [InlineData(55f, 50f, 0f)]
+    public void ASourceWithAHearingDistanceFadesFromItsNearDistanceToSilenceAtItsFarOne(float away, float maxDistance, float expected)
+    {
+        using var host = new HeadlessHost();
+        new GameObject("Ears") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var source = new GameObject("Shot").AddComponent<AudioSource>(s =>
+        {
+            s.Volume = 0.8f;
+            s.MinDistance = 10;
+            s.MaxDistance = maxDistance;
+        });
+        source.Transform.Position = new System.Numerics.Vector3(0, 0, away);
+
+        Assert.Equal(expected, source.EffectiveVolume, 4);
+    }
 }

@@ -44,6 +44,33 @@ public class MessageTests
         Assert.Equal([heard], listener.Heard);
     }
 
+    private sealed class Tally : Behaviour
+    {
+        public float Total;
+
+        public void Add(float amount) => Total += amount;
+    }
+
+    [Fact]
+    public void ATypedArgumentReachesItsReceiverWithoutAllocatingAndOtherReceiversTakeItConverted()
+    {
+        using var host = new HeadlessHost();
+        var target = new GameObject("Target");
+        var tally = target.AddComponent<Tally>();
+        var listener = target.AddComponent<Listener>();
+        // The first sends make the receivers' delegates; the loop is then measured warm.
+        for (int i = 0; i < 1000; i++) target.SendMessage("Add", 0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) target.SendMessage("Add", 0.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        target.SendMessage("Hit", 3.0f);
+
+        Assert.Equal(1000f, tally.Total);
+        Assert.Equal(0, allocated);
+        Assert.Equal(["Hit 3"], listener.Heard);
+    }
+
     [Fact]
     public void EveryBehaviourOfTheObjectHearsTheMessage()
     {

@@ -39,14 +39,15 @@ public sealed class SoldierTemplateTests : IDisposable
         Assert.Same(bot.GetComponent<AABBController>()!.SideBoxes!.Transform, mob.BoundingBoxes);
 
         var parts = SoldierFigure.PartRenderers(mob.Model!);
-        Assert.Equal(6, parts.Length);
+        Assert.Equal(4, parts.Length);
         Assert.Single(parts.Select(p => p.Material).Distinct());
         Assert.Equal(parts, mob.damageFlasher!.renderers);
         var clips = mob.Model!.GetComponent<Animation>()!;
         Assert.All(new[] { "walk", "fire", "hit", "die" }, name => Assert.NotNull(clips.GetClip(name)));
         Assert.Equal(WrapMode.Loop, clips["walk"]!.WrapMode);
 
-        Assert.Same(mob.Model.Transform.Find("Right Arm"), mob.WeaponsObject!.Transform.Parent);
+        Assert.Same(SoldierFigure.WeaponsHolder(mob.Model), mob.WeaponsObject);
+        Assert.Same(mob.Model.Transform.Find(SoldierFigure.ArmsName), mob.WeaponsObject!.Transform.Parent);
         Assert.Same(mob.labelNamePlate, bot.GetComponentInChildren<TextMesh3D>());
         Assert.NotNull(mob.labelNamePlate!.GameObject.GetComponent<NameTag>());
         Assert.Equal(GunDropTemplate.Path, mob.DroppedGunTemplate!.Path);
@@ -62,8 +63,10 @@ public sealed class SoldierTemplateTests : IDisposable
         var rest = model.Children.ToDictionary(c => c.GameObject.Name, c => (c.LocalPosition, c.LocalRotation));
 
         clips.Sample("die", SoldierClips.DieLength);
-        var head = model.Find("Head")!;
-        Assert.InRange(head.LocalPosition.Y, SoldierFigure.FeetHeight, SoldierFigure.FeetHeight + 0.4f);
+        // Lying on its back: the helmet's top, once 1.32 above the origin, is now at the feet's height.
+        var body = model.Find("Body")!;
+        Vector3 helmetTop = body.LocalPosition + Vector3.Transform(new Vector3(0, 1.04f, 0), body.LocalRotation);
+        Assert.InRange(helmetTop.Y, SoldierFigure.FeetHeight, SoldierFigure.FeetHeight + 0.4f);
         Assert.All(model.Children, part => Assert.True(part.LocalPosition.Y >= SoldierFigure.FeetHeight - 0.01f, $"{part.GameObject.Name} is under the ground"));
 
         clips.Sample("die", 0);

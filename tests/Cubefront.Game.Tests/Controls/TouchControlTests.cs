@@ -84,20 +84,75 @@ public class TouchControlTests
         Assert.False(scene.Body.MOVING_FORWARDS);
     }
 
-    [Theory]
-    [InlineData(ControlBehaviour.CRAFT)]
-    [InlineData(ControlBehaviour.SCOPE)]
-    [InlineData((ControlBehaviour)42)]
-    public void ControlsWithoutAJobDoNothing(ControlBehaviour job)
+    /// <summary>What the player's controls show after a button acted: each job leaves its own trace.</summary>
+    private static string Effects(GameScene scene)
     {
-        using var scene = GameScene.Sky();
+        var effects = new List<string>();
+        if (scene.Controller.DIGGING) effects.Add("fire");
+        // With no block chosen, building opens the block picker.
+        if (UIManager.BlockPicker!.ActiveSelf) effects.Add("build");
+        if (scene.Controller.IronSights) effects.Add("scope");
+        if (scene.Body.JumpAmount > 0) effects.Add("jump");
+        if (scene.Body.MOVING_FORWARDS || scene.Body.MOVING_BACKWARDS || scene.Body.MOVING_LEFT || scene.Body.MOVING_RIGHT) effects.Add("move");
+        return string.Join(" ", effects);
+    }
+
+    private static GameScene StandingScene()
+    {
+        var scene = GameScene.Sky();
+        scene.Floor(GameScene.SkyY);
+        scene.StandOn(GameScene.SkyY);
+        Assert.Equal("", Effects(scene));
+        return scene;
+    }
+
+    [Theory]
+    [InlineData(ControlBehaviour.DIG, "fire")]
+    [InlineData(ControlBehaviour.BUILD, "build")]
+    [InlineData(ControlBehaviour.JUMP, "jump")]
+    [InlineData(ControlBehaviour.MOVE_BACK, "move")]
+    [InlineData(ControlBehaviour.SCOPE, "")]
+    [InlineData(ControlBehaviour.CRAFT, "")]
+    [InlineData((ControlBehaviour)42, "")]
+    public void EachControlDoesOnlyItsOwnJobAndThoseWithoutOneDoNothing(ControlBehaviour job, string effects)
+    {
+        using var scene = StandingScene();
         var control = AddToScene<ControlButton>(c => c.behaviour = job);
         scene.Frames(1);
+
         control.OnPointerDown();
+
+        Assert.Equal(effects, Effects(scene));
         control.OnPointerUp();
-        Assert.False(scene.Controller.IronSights);
-        Assert.False(scene.Body.MOVING_FORWARDS || scene.Body.MOVING_BACKWARDS || scene.Body.MOVING_LEFT || scene.Body.MOVING_RIGHT);
-        Assert.False(scene.Controller.DIGGING);
+        Assert.False(scene.Controller.DIGGING || scene.Body.MOVING_BACKWARDS);
+    }
+
+    public static TheoryData<string, string> TouchAnywhereButtons => new()
+    {
+        { nameof(ButtonShoot), "fire" },
+        { nameof(ButtonBuild), "build" },
+        { nameof(ButtonScope), "scope" },
+        { nameof(JumpButton), "jump" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TouchAnywhereButtons))]
+    public void EachTouchAnywhereButtonDoesOnlyItsOwnJob(string button, string effects)
+    {
+        using var scene = StandingScene();
+        _ = button switch
+        {
+            nameof(ButtonShoot) => (Behaviour)AddToScene<ButtonShoot>(),
+            nameof(ButtonBuild) => AddToScene<ButtonBuild>(),
+            nameof(ButtonScope) => AddToScene<ButtonScope>(),
+            _ => AddToScene<JumpButton>(),
+        };
+        scene.Frames(1);
+
+        scene.Touch(new Vector2(10, 10), Vector2.Zero, TouchPhase.Stationary);
+        scene.Frames(1);
+
+        Assert.Equal(effects, Effects(scene));
     }
 
     [Fact]

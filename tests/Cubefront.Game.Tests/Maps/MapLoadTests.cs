@@ -16,7 +16,7 @@ public sealed class MapLoadTests : IDisposable
         GameScene.Play(map, assets: assets.Root, beforeStart: beforeStart, bots: bots);
 
     /// <summary>The bots that the bot game brings in whatever the map: its Red ones and its wave.</summary>
-    private const int BotGameBots = BotGame.GameManager.RedBots + BotGame.GameManager.WaveBots;
+    private const int BotGameBots = Game.BotGame.GameManager.RedBots + Game.BotGame.GameManager.WaveBots;
 
     [Fact]
     public void AMapLoadsItsSettingsMasksSpawnPointsAndSkyBoxThenStarts()

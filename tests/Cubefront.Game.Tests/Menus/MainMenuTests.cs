@@ -26,20 +26,45 @@ public sealed class MainMenuTests
         Assert.Equal(weapon, game.Menu.Weapons[game.Menu.WeaponIndex]);
     }
 
+    /// <summary>What the preview figure shows: the name on its plate, the gun in its hand and the skin on its body.</summary>
+    private static (string Name, Weapon Weapon, string Skin) Figure(FrontEnd game)
+    {
+        var dummy = game.Menu.dummy!;
+        var gun = dummy.WeaponsObject!.Transform;
+        Weapon held = gun.ChildCount == 0 ? Weapon.None : Enum.Parse<Weapon>(gun.GetChild(gun.ChildCount - 1).GameObject.Name);
+        var body = dummy.Model!.Transform.Children.Select(part => part.GameObject.GetComponent<MeshRenderer>()?.Material?.MainTexture)
+            .First(texture => texture is not null)!;
+        return (dummy.labelNamePlate!.Text, held, body.Name.Replace("Skins/", "", StringComparison.Ordinal));
+    }
+
     private static string[] ShownPanels(FrontEnd game)
     {
         game.Host.MakeCurrent();
         return [.. new[] { "Panel Main", "Panel Weapons", "Panel Skins", "Panel Options" }.Where(name => GameObject.Find(name) is not null)];
     }
 
+    /// <summary>Reads the figure's name plate in the frame the menu starts in, before the scene it asks for replaces it.</summary>
+    private sealed class PlateProbe : Behaviour
+    {
+        public string? Seen;
+
+        protected override void Update() =>
+            Seen ??= GameObject.Find(MainMenuManager.DummyObject)?.GetComponent<Cubefront.Game.AI.Mob>()?.labelNamePlate?.Text;
+    }
+
     [Fact]
     public void AFirstStartWithoutANameGoesToTheNameScreenAndTheFigureIsCalledPlayerUntilThen()
     {
-        using var game = FrontEnd.Start(GameScenes.MainMenu);
-        var menu = MainMenuManager.Instance!;
-        Assert.Equal("Player", menu.FigureName);
-        game.Frames(1);
-        Assert.Equal(GameScenes.SetName, game.Scene);
+        using var host = new Engine.Hosting.HeadlessHost();
+        host.MakeCurrent();
+        GameScenes.Register(host.Scenes);
+        host.LoadScene(GameScenes.MainMenu);
+        var probe = new GameObject("Probe").AddComponent<PlateProbe>();
+
+        host.RunFrames(1);
+
+        Assert.Equal("Player", probe.Seen);
+        Assert.Equal(GameScenes.SetName, host.ActiveScene);
     }
 
     [Fact]
@@ -49,9 +74,21 @@ public sealed class MainMenuTests
         Assert.Equal(["Panel Main"], ShownPanels(game));
         Assert.Equal("Credits: 42", game.Text("Credits"));
         Assert.Same(game.Menu, MainMenuManager.Instance);
-        Assert.Equal(("Ada", Weapon.Rifle, "Soldier0"), (game.Menu.FigureName, game.Menu.FigureWeapon, game.Menu.FigureSkin));
+        game.Frames(1);
+        Assert.Equal(("Ada", Weapon.Rifle, "Soldier0"), Figure(game));
         Assert.Equal(3, game.Menu.WeaponIndex);
         Assert.Equal(0, game.Menu.SkinIndex);
+    }
+
+    [Theory]
+    [InlineData("Ada", 0.18f)]
+    [InlineData("WWWWWWWWWWWWWWWWWWWW", 0.11f)]
+    public void ALongNameIsWrittenSmallerOnThePlateSoItStaysOnTheScreen(string name, float lineHeight)
+    {
+        using var game = FrontEnd.Start(GameScenes.MainMenu, () => Prefs.SetString(SetName.PlayernameKey, name));
+        game.Frames(1);
+        Assert.Equal(name, Figure(game).Name);
+        Assert.Equal(lineHeight, game.Menu.dummy!.labelNamePlate!.CharacterSize, 3);
     }
 
     [Fact]
@@ -61,7 +98,8 @@ public sealed class MainMenuTests
         ShowWeapon(game, Weapon.Shotgun);
         Assert.Equal("Shotgun\n\n\n\nUnlock for\n\n25 Credits", game.Text("Weapon Label"));
         Assert.Equal("Unlock", game.Caption("Select Weapon Button"));
-        Assert.Equal(Weapon.Shotgun, game.Menu.FigureWeapon);
+        game.Frames(1);
+        Assert.Equal(Weapon.Shotgun, Figure(game).Weapon);
 
         Assert.True(game.Click("Select Weapon Button"));
 
@@ -172,8 +210,9 @@ public sealed class MainMenuTests
         Assert.True(game.Click($"{arrow} {carousel} Button"));
 
         Assert.Equal(to, carousel == "Weapon" ? game.Menu.WeaponIndex : game.Menu.SkinIndex);
-        if (carousel == "Weapon") Assert.Equal(game.Menu.Weapons[to], game.Menu.FigureWeapon);
-        else Assert.Equal(game.Menu.Skins[to], game.Menu.FigureSkin);
+        game.Frames(1);
+        if (carousel == "Weapon") Assert.Equal(game.Menu.Weapons[to], Figure(game).Weapon);
+        else Assert.Equal(game.Menu.Skins[to], Figure(game).Skin);
     }
 
     [Fact]

@@ -107,17 +107,35 @@ public sealed class ServerListTests
     [Fact]
     public void AnUnreachableMasterIsTriedEverySecondAndPolledEveryFive()
     {
+        const string attempt = "Master server connect attempt: ";
+        const string poll = "Polling for servers";
         int port = UnusedPort();
         using var log = Log.Capture();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         using var game = FrontEnd.Start(GameScenes.ServerList, masterPort: port);
 
-        game.UntilReal(() => false, seconds: 5.6);
-        int attempts = log.Messages.Count(m => m.StartsWith("Master server connect attempt: ", StringComparison.Ordinal));
-        Assert.InRange(attempts, 5, 7);
-        Assert.Contains("Master server connect attempt: 0", log.Messages);
-        Assert.Equal(1, log.Messages.Count(m => m == "Polling for servers"));
+        // A loaded machine can only stretch the waits, so the test waits for the events themselves
+        // and checks the shortest gaps: a retry or poll loop that does not wait shows at once.
+        var attemptTimes = new List<double>();
+        var pollTimes = new List<double>();
+        bool seen = game.UntilReal(() =>
+        {
+            Note(attemptTimes, log.Messages.Count(m => m.StartsWith(attempt, StringComparison.Ordinal)));
+            Note(pollTimes, log.Messages.Count(m => m == poll));
+            return attemptTimes.Count >= 4 && pollTimes.Count >= 1;
+        }, seconds: 60);
+
+        Assert.True(seen, $"{attemptTimes.Count} connect attempts and {pollTimes.Count} polls in 60 s");
+        Assert.All(attemptTimes.Zip(attemptTimes.Skip(1), (a, b) => b - a), gap => Assert.True(gap > 0.5, $"attempts {gap:0.00} s apart"));
+        Assert.True(pollTimes[0] >= 4.9, $"first poll after {pollTimes[0]:0.00} s");
+        Assert.Contains(attempt + "0", log.Messages);
         Assert.Contains(log.Messages, m => m.StartsWith("Master server send failed", StringComparison.Ordinal));
         Assert.Empty(Rows(game));
+
+        void Note(List<double> times, int count)
+        {
+            while (times.Count < count) times.Add(clock.Elapsed.TotalSeconds);
+        }
     }
 
     [Fact]

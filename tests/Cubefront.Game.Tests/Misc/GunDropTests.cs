@@ -50,6 +50,32 @@ public class GunDropTests
     }
 
     [Fact]
+    public void ABotWalkingInAndOutOfADropNeitherShowsNorHidesThePlayersButton()
+    {
+        using var scene = GameScene.Sky(frozen: true);
+        var drop = Drop(scene.Player.Transform.Position + new Vector3(0, 0, 30), Weapon.Rifle);
+        var bot = scene.AddBot(scene.Player.Transform.Position + new Vector3(0, 0, 10), still: true);
+        var button = UIManager.PickUpWeaponButton!;
+
+        // Into the drop the player is not in: the button stays hidden.
+        bot.Transform.Position = drop.Transform.Position;
+        scene.Frames(2);
+        Assert.False(button.ActiveSelf);
+
+        // The player joins; the bot walking out does not hide the player's button, nor back in show it twice.
+        scene.Player.Transform.Position = drop.Transform.Position;
+        scene.Frames(2);
+        Assert.True(button.ActiveSelf);
+        bot.Transform.Position += new Vector3(0, 0, 10);
+        scene.Frames(2);
+        Assert.True(button.ActiveSelf);
+        bot.Transform.Position = drop.Transform.Position;
+        scene.Frames(2);
+        Assert.True(button.ActiveSelf);
+        Assert.Same(drop.GameObject, button.GetComponent<PickUpGun>()!.DropObject);
+    }
+
+    [Fact]
     public void ADropThatExpiredWhileInReachLeavesTheButtonDoingNothingButHideItself()
     {
         using var scene = GameScene.Play("Hills");

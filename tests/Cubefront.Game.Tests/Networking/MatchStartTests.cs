@@ -83,18 +83,23 @@ public sealed class MatchStartTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheSingleplayerKeyTheGameStaysOnTheConnectingPanel()
+    public void WithoutTheSingleplayerKeyTheGameTriesToConnectAndWaitsOnTheConnectingPanel()
     {
         using var log = Log.Capture();
 
         using var scene = GameScene.Connect(assets.Root, beforeStart: () => Prefs.SetString(NetworkManager.MapKey, TestMapFolder.Map));
         scene.Frames(3);
 
-        Assert.True(log.Contains("Multiplayer is not available"));
+        Assert.True(RelayServerWait(() => log.Contains("Connect attempt: 0")));
+        Assert.True(log.Contains(LogLevel.Warning, "No game server address in the preference \"IPAddress\""));
+        // An empty name is not looked up: it would name this machine.
+        Assert.True(RelayServerWait(() => log.Contains(LogLevel.Warning, "connection attempt failed: no server address")));
         Assert.True(GameObject.Find("Connecting Panel")!.ActiveSelf);
         Assert.False(scene.Store.Started);
         Assert.Equal(Vector3.Zero, scene.Player.Transform.Position);
     }
+
+    private static bool RelayServerWait(Func<bool> condition) => Server.RelayServer.WaitUntil(condition);
 
     [Fact]
     public void InMultiplayerSetBlockQueuesTheServerMessage()

@@ -124,15 +124,20 @@ public sealed class InventoryFileTests : IDisposable
     [Theory]
     [InlineData("../Outside")]
     [InlineData("sub/World")]
-    public void AWorldNameThatLeavesTheDataFolderIsRefusedAndWritesNothing(string world)
+    public void AWorldNameThatLeavesTheDataFolderRefusesOnlyTheFileAndTheGameGoesOnAsInANewWorld(string world)
     {
         using var log = Log.Capture();
         using var scene = Start(world);
+        int points = scene.Inventory.NumBlocks;
 
         scene.Inventory.AddBlocks(BlockType.Stone, 2);
+        scene.Seconds(5.1f);
 
-        Assert.True(log.Contains(LogLevel.Error, "is not a valid file name"));
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("is not a valid file name"));
         Assert.Empty(Directory.EnumerateFiles(root, "*inventory*", SearchOption.AllDirectories));
+        // The Blaster and the Bench of a new world, and the build points still grow.
+        Assert.Equal([BlockType.Blaster, BlockType.Bench, BlockType.Stone], scene.Inventory.Blocks.Select(b => b.Type));
+        Assert.Equal(points + 1, scene.Inventory.NumBlocks);
     }
 
     [Fact]

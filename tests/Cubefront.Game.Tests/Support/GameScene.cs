@@ -14,6 +14,7 @@ namespace Cubefront.Game.Tests.Support;
 /// using var scene = GameScene.Connect();      // a multiplayer start
 /// using var scene = GameScene.Sky();          // no map: the store runs on a seed and the player floats in the
 ///                                             // empty sky, where the test lays out its blocks (Floor, Lay, StandOn)
+/// using var scene = GameScene.Join(port);     // multiplayer on a test game server, welcomed and spawned
 /// </code>
 /// <para>The bots stay out unless asked for (<c>bots: true</c>), so nothing shoots or digs but the test.</para>
 /// <para>Then write the test as steps, which go through the real input pipeline and frame loop:</para>
@@ -92,7 +93,9 @@ public sealed partial class GameScene : IDisposable
     }
 
     /// <summary>Registers the game scene and the one it leaves for (a paused game loads "Server List"), builds it and starts it.</summary>
-    private static GameScene Build(HeadlessHost host, Action? beforeStart, double? secondsPerRealTimeRead = null, bool bots = false)
+    /// <param name="beforeFirstFrame">Runs once the scene is built and before its first frame, when the components take their scene settings.</param>
+    private static GameScene Build(HeadlessHost host, Action? beforeStart, double? secondsPerRealTimeRead = null, bool bots = false,
+        Action<GameScene>? beforeFirstFrame = null)
     {
         var scene = new GameScene(host);
         // A pinned clock before the scene is built: the chunks are then made one per frame from the first.
@@ -103,6 +106,7 @@ public sealed partial class GameScene : IDisposable
         DevelopmentSwitches.Current.LeaveOutBots = !bots;
         beforeStart?.Invoke();
         host.LoadScene(GameSceneBuilder.SceneName);
+        beforeFirstFrame?.Invoke(scene);
         host.RunFrames(1);
         return scene;
     }

@@ -78,6 +78,53 @@ public class WorldEditTests
         Assert.Equal(expected, scene.World.TerrainToDrawQueue.ToArray());
     }
 
+    [Theory]
+    // Generated and all air (above the ground), and answered by the store's shared air array.
+    [InlineData(2)]
+    [InlineData(4)]
+    public void DrawingAnAllAirChunkSucceedsWithAnEmptyMesh(int row)
+    {
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
+        scene.World.CreateTerrain(V(0, row, 0));
+        Chunk chunk = scene.World.GetChunkObject(V(0, row, 0))!;
+
+        Assert.True(chunk.Draw(false));
+        Assert.True(chunk.Draw(true));
+        Assert.Equal(0, chunk.Mesh!.VertexCount);
+        Assert.True(chunk.Drawn);
+    }
+
+    [Fact]
+    public void DrawingAChunkWhoseArrayTheStoreDroppedFailsAndKeepsTheOldMesh()
+    {
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
+        scene.World.CreateTerrain(V(0, 0, 0));
+        Chunk chunk = scene.World.GetChunkObject(V(0, 0, 0))!;
+        int before = chunk.Mesh!.VertexCount;
+        Assert.True(before > 0);
+        chunk.Drawn = false;
+        scene.Store.Flush(V(0, 0, 0));
+        using var log = Log.Capture();
+
+        Assert.False(chunk.Draw(true));
+
+        Assert.Equal(before, chunk.Mesh.VertexCount);
+        Assert.False(chunk.Drawn);
+        Assert.True(log.Contains("Problem getting blocks for (0.00, 0.00, 0.00)"));
+    }
+
+    [Fact]
+    public void FillingASlotForTheFirstTimeKeepsTheCacheOfChunkZero()
+    {
+        using var scene = GameScene.Sky(at: Vector3.Zero, frozen: true);
+        byte[] cached = scene.Store.GetChunkData(V(0, 0, 0), false)!;
+
+        scene.World.CreateTerrain(V(1, 0, 0));
+        scene.World.CreateTerrain(V(-2, 3, 5));
+
+        Assert.Same(cached, scene.Store.GetChunkData(V(0, 0, 0), false));
+    }
+
     [Fact]
     public void RedrawingAnUnplacedSlotShowsNothing()
     {

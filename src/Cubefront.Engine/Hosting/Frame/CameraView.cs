@@ -50,6 +50,9 @@ public sealed partial class CameraView
 
     public Vector3 Position { get; private set; }
 
+    /// <summary>The cells that sight from the camera reached through open space this frame; −1 for a camera without an occlusion grid.</summary>
+    public int ReachedCells { get; private set; } = -1;
+
     /// <summary>The camera's right and up in the world, the axes of particles that face it.</summary>
     public Vector3 Right { get; private set; }
 

@@ -16,7 +16,7 @@ public sealed partial class FrameView
         CollectRenderers(context);
         foreach (var camera in Cameras)
         {
-            camera.SelectMeshes(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(renderers));
+            camera.SelectMeshes(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(renderers), occlusion);
             camera.SelectEffects(context);
         }
         UIDrawList.Collect(context, ui);

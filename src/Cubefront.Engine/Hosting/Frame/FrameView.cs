@@ -19,6 +19,7 @@ public sealed partial class FrameView
     private readonly List<MeshDraw> uiModelDraws = new();
     private readonly List<UIModelPart> uiModelParts = new();
     private readonly List<AudioVoice> voices = new();
+    private readonly OcclusionCulling occlusion = new();
     private int cameraCount;
 
     /// <summary>The engine's frame count when the view was built.</summary>

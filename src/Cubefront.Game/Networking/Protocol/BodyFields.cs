@@ -28,7 +28,17 @@ internal readonly struct BodyFields
             || fields.Malformed($"{needed} fields needed, {fields.fields.Length} received");
     }
 
-    public string Text(int index) => fields[index];
+    /// <summary>
+    /// A text field. Control characters never belong in one: they are the message ids, so a field
+    /// holding one is a message joined to another, or broken, and is refused.
+    /// </summary>
+    public bool Text(int index, string name, out string value)
+    {
+        value = fields[index];
+        foreach (char c in value)
+            if (char.IsControl(c)) return NotA(index, name, "text without control characters");
+        return true;
+    }
 
     public bool Int(int index, string name, out int value) =>
         TextNumber.TryParse(fields[index], out value) || NotA(index, name, "an int");
@@ -70,7 +80,7 @@ internal readonly struct BodyFields
     /// <summary>Logs why a message is dropped; always false, so readers can end with it.</summary>
     public static bool Reject(PacketID message, string body, string reason)
     {
-        Log.Warning($"Malformed {message} message dropped: {reason} in \"{body}\"");
+        Log.Warning($"Malformed {message} message dropped: {PeerText.Printable(reason)} in \"{PeerText.Printable(body)}\"");
         return false;
     }
 

@@ -57,7 +57,13 @@ public static class OutgoingMessages
 
     private static string Int(int value) => TextNumber.Format(value);
 
-    // Fields are not escaped, so a name holding a separator would shift every later
-    // field at every reader; it goes out with those characters as "?".
-    private static string Text(string value) => value.Replace(';', '?').Replace('|', '?');
+    // Fields are not escaped, so a name holding a separator would shift every later field at
+    // every reader, and a control character reads as a message id to a reader that cuts the
+    // stream at ids: such characters go out as "?".
+    private static string Text(string value) =>
+        string.Create(value.Length, value, static (text, source) =>
+        {
+            for (int i = 0; i < source.Length; i++)
+                text[i] = source[i] is ';' or '|' || char.IsControl(source[i]) ? '?' : source[i];
+        });
 }

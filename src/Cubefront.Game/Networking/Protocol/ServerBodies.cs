@@ -26,18 +26,19 @@ public static class ServerBodies
     public static bool TryParseWelcome(string body, out WelcomeBody welcome)
     {
         welcome = default;
-        if (!BodyFields.TrySplit(PacketID.Welcome, body, 3, out var fields)
+        if (!BodyFields.TrySplit(PacketID.Welcome, body, FieldCounts.Welcome, out var fields)
             || !fields.Int(0, "handle", out int handle)
+            || !fields.Text(1, "map", out string map)
             || !fields.Team(2, "team", out Team team))
             return false;
-        welcome = new WelcomeBody(handle, fields.Text(1), team);
+        welcome = new WelcomeBody(handle, map, team);
         return true;
     }
 
     public static bool TryParseSetBlock(string body, out SetBlockBody change)
     {
         change = default;
-        if (!BodyFields.TrySplit(PacketID.SetBlock, body, 4, out var fields)
+        if (!BodyFields.TrySplit(PacketID.SetBlock, body, FieldCounts.SetBlock, out var fields)
             || !fields.Vector(0, "position", out Vector3 position)
             || !fields.Int(3, "block", out int block))
             return false;
@@ -67,7 +68,7 @@ public static class ServerBodies
     public static bool TryParseUpdatePos(string body, out UpdatePosBody update)
     {
         update = default;
-        if (!BodyFields.TrySplit(PacketID.UpdatePos, body, 8, out var fields)
+        if (!BodyFields.TrySplit(PacketID.UpdatePos, body, FieldCounts.UpdatePos, out var fields)
             || !fields.Int(0, "handle", out int handle)
             || !fields.Vector(1, "position", out Vector3 position)
             || !fields.Rotation(4, "rotation", out Quaternion rotation))
@@ -98,21 +99,21 @@ public static class ServerBodies
     public static bool TryParseSetHealth(string body, out float health)
     {
         health = 0f;
-        return BodyFields.TrySplit(PacketID.SetHealth, body, 1, out var fields)
+        return BodyFields.TrySplit(PacketID.SetHealth, body, FieldCounts.SetHealth, out var fields)
             && fields.Real(0, "health", out health);
     }
 
     public static bool TryParseShoot(string body, out int handle)
     {
         handle = 0;
-        return BodyFields.TrySplit(PacketID.Shoot, body, 1, out var fields)
+        return BodyFields.TrySplit(PacketID.Shoot, body, FieldCounts.Shoot, out var fields)
             && fields.Int(0, "handle", out handle);
     }
 
     public static bool TryParseDeath(string body, out DeathBody death)
     {
         death = default;
-        if (!BodyFields.TrySplit(PacketID.Death, body, 2, out var fields)
+        if (!BodyFields.TrySplit(PacketID.Death, body, FieldCounts.Death, out var fields)
             || !fields.Int(0, "dead", out int dead)
             || !fields.Int(1, "killer", out int killer))
             return false;
@@ -123,7 +124,7 @@ public static class ServerBodies
     public static bool TryParseRespawn(string body, out RespawnBody respawn)
     {
         respawn = default;
-        if (!BodyFields.TrySplit(PacketID.Respawn, body, 7, out var fields)
+        if (!BodyFields.TrySplit(PacketID.Respawn, body, FieldCounts.Respawn, out var fields)
             || !fields.Int(0, "handle", out int handle)
             || !fields.Vector(1, "new position", out Vector3 newPosition)
             || !fields.Vector(4, "old position", out Vector3 oldPosition))
@@ -135,7 +136,7 @@ public static class ServerBodies
     public static bool TryParseSetWeapon(string body, out SetWeaponBody weapon)
     {
         weapon = default;
-        if (!BodyFields.TrySplit(PacketID.SetWeapon, body, 2, out var fields)
+        if (!BodyFields.TrySplit(PacketID.SetWeapon, body, FieldCounts.SetWeapon, out var fields)
             || !fields.Int(0, "handle", out int handle)
             || !fields.Int(1, "weapon", out int number))
             return false;
@@ -146,7 +147,7 @@ public static class ServerBodies
     public static bool TryParseChangeTeam(string body, out ChangeTeamBody change)
     {
         change = default;
-        if (!BodyFields.TrySplit(PacketID.ChangeTeam, body, 2, out var fields)
+        if (!BodyFields.TrySplit(PacketID.ChangeTeam, body, FieldCounts.ChangeTeam, out var fields)
             || !fields.Int(0, "handle", out int handle)
             || !fields.Team(1, "team", out Team team))
             return false;
@@ -174,20 +175,34 @@ public static class ServerBodies
             return false;
         byte[]? mask = NetworkManager.UnzipBytes(received.AsSpan(MaskPartOffset, MaskPartLength).ToArray());
         if (mask is null) return false;
-        reply = new ChunkDataReply(origin, mask);
+        reply = new ChunkDataReply(origin, mask, OriginFields(originText));
         return true;
+    }
+
+    // The origin's three fields with their ";", without the padding after them.
+    private static string OriginFields(string originText)
+    {
+        int end = -1;
+        for (int field = 0; field < 3; field++)
+        {
+            int next = originText.IndexOf(';', end + 1);
+            if (next < 0) return originText;
+            end = next;
+        }
+        return originText[..(end + 1)];
     }
 
     private static bool TryParseSpawnPlayer(PacketID message, string body, out SpawnPlayerBody player)
     {
         player = default;
-        if (!BodyFields.TrySplit(message, body, 7, out var fields)
+        if (!BodyFields.TrySplit(message, body, FieldCounts.SpawnPlayer, out var fields)
             || !fields.Int(0, "handle", out int handle)
+            || !fields.Text(1, "name", out string name)
             || !fields.Vector(2, "position", out Vector3 position)
             || !ReadWeapon(fields, 5, out int weapon)
             || !fields.Team(6, "team", out Team team))
             return false;
-        player = new SpawnPlayerBody(handle, fields.Text(1), position, weapon, team);
+        player = new SpawnPlayerBody(handle, name, position, weapon, team);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using Cubefront.Engine;
+using Cubefront.Game.AI;
 using Cubefront.Game.Player;
 
 namespace Cubefront.Game.UI.Menu;
@@ -7,22 +8,18 @@ public sealed partial class MainMenuManager
 {
     public const string DummyObject = "Dummy";
 
-    /// <summary>The name the preview figure shows.</summary>
-    public string FigureName { get; private set; } = "";
-
-    /// <summary>The weapon the preview figure holds.</summary>
-    public Weapon FigureWeapon { get; private set; } = Weapon.None;
-
-    /// <summary>The skin the preview figure wears.</summary>
-    public string FigureSkin { get; private set; } = "";
+    /// <summary>The preview figure: the <see cref="Mob"/> of the scene object "Dummy".</summary>
+    public Mob? dummy;
 
     private void FindDummy()
     {
+        dummy = GameObject.Find(DummyObject)?.GetComponent<Mob>();
+        if (dummy is null) Log.Warning($"{GameObject.Name}: no preview figure \"{DummyObject}\" in the scene");
     }
 
-    public void UpdateName(string name) => FigureName = name;
+    public void UpdateName(string name) => dummy?.SetName(name);
 
-    public void SetWeapon(Weapon weapon) => FigureWeapon = weapon;
+    public void SetWeapon(Weapon weapon) => dummy?.SetWeapon(weapon);
 
-    public void SetSkin(string skin) => FigureSkin = skin;
+    public void SetSkin(string skin) => dummy?.SetSkin(skin);
 }

@@ -1,0 +1,59 @@
+using Cubefront.Game.BotGame;
+using Cubefront.Game.Scenes;
+using Cubefront.Game.UI;
+
+namespace Cubefront.Desktop.Tests;
+
+/// <summary>
+/// The death panel in the real game: the in-game menu's "Kill Self" is clicked, and the panel with
+/// its offer and respawn button is drawn over the grey view, at 16:9 and 4:3; clicking the button
+/// buys the player back for 5 of its 10 credits and the game panel returns.
+/// </summary>
+[Collection(DesktopCollection.Name)]
+public sealed class DeathPanelScreenshotTests(DisplayFixture display)
+{
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void KillingOneselfShowsTheDeathPanelWithItsOffer(int width, int height)
+    {
+        Skip.If(display.Display is null, display.SkipReason);
+        using var layout = new HudLayout("Hills", width, height);
+        layout.Change(UIManager.ToggleMenu);
+        string killSelf = layout.PointerAt("Kill Self Button");
+        layout.Change(() => GameManager.Instance!.ShowPanelDead());
+        string script = $"20:Key.Escape;30-31:{killSelf};30:MouseLeft";
+
+        using var run = GameRun.Start(display.Display!, "--window", $"{width}x{height}", "--map", "Hills", "--no-bots", "--seed", "3",
+            "--input", script, "--frames", "60", "--screenshot", "shot.png");
+        Assert.True(run.ExitCode == 0, run.Output);
+        var image = PngImage.Read(run.PathIn("shot.png"));
+        Keep(image, run, $"death-panel-{width}x{height}.png");
+
+        var (checkedPixels, matching) = layout.CompareSprite(image, "Dead Panel");
+        Assert.True(checkedPixels >= 100 && matching >= checkedPixels * 0.9,
+            $"The death panel at {width}x{height}: {matching} of {checkedPixels} pixels show its sprite");
+        // The offer and the buttons' captions are written in white over the dark panel and buttons.
+        foreach (string label in new[] { "Dead Panel/Dead Explanation", "Dead Panel/Respawn Button/Label", "Dead Panel/Quit Button/Label" })
+            Assert.True(WhitePixels(image, layout[label]) > 60, $"{label} at {width}x{height} shows no text");
+    }
+
+    private static int WhitePixels(PngImage image, PixelRect rect)
+    {
+        int count = 0;
+        for (int y = Math.Max(0, rect.Top); y < Math.Min(image.Height, rect.Bottom); y++)
+            for (int x = Math.Max(0, rect.Left); x < Math.Min(image.Width, rect.Right); x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (r > 225 && g > 225 && b > 225) count++;
+            }
+        return count;
+    }
+
+    private static void Keep(PngImage image, GameRun run, string name)
+    {
+        string? folder = Environment.GetEnvironmentVariable("CUBEFRONT_KEEP_SHOTS");
+        if (!string.IsNullOrEmpty(folder)) File.Copy(run.PathIn("shot.png"), Path.Combine(folder, name), overwrite: true);
+        _ = image;
+    }
+}
