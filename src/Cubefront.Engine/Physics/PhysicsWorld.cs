@@ -9,6 +9,7 @@ internal sealed class PhysicsWorld
     private readonly List<Rigidbody> bodies = new();
     private readonly HashSet<(Collider Body, Collider Trigger)> overlapping = new();
     private readonly List<(Collider Body, Collider Trigger)> scratch = new();
+    private readonly List<(Collider Body, Collider Trigger)> ended = new();
 
     public IReadOnlyList<Collider> Colliders => colliders;
 
@@ -66,12 +67,16 @@ internal sealed class PhysicsWorld
             if (overlapping.Add(pair))
                 Notify(pair, enter: true);
         if (overlapping.Count == scratch.Count) return;
-        foreach (var pair in overlapping.ToArray())
+        ended.Clear();
+        foreach (var pair in overlapping)
+            if (!scratch.Contains(pair))
+                ended.Add(pair);
+        foreach (var pair in ended)
         {
-            if (scratch.Contains(pair)) continue;
             overlapping.Remove(pair);
             Notify(pair, enter: false);
         }
+        ended.Clear();
     }
 
     public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
@@ -97,16 +102,30 @@ internal sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>Both sides of the pair hear of it. Bodies that come and go past guns on the ground do so in play, so this allocates nothing.</summary>
     private static void Notify((Collider Body, Collider Trigger) pair, bool enter)
     {
-        foreach (var (receiver, other) in new[] { (pair.Body, pair.Trigger), (pair.Trigger, pair.Body) })
+        Tell(pair.Body, pair.Trigger, enter);
+        Tell(pair.Trigger, pair.Body, enter);
+    }
+
+    private static void Tell(Collider receiver, Collider other, bool enter)
+    {
+        if (!receiver.IsAttached || receiver.GameObject.IsDestroyed) return;
+        var components = receiver.GameObject.Components;
+        // By index: a receiver may add components, which come after the ones that heard it.
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
         {
-            if (!receiver.IsAttached || receiver.GameObject.IsDestroyed) continue;
-            foreach (var component in receiver.GameObject.Components.ToArray())
+            if (components[i] is not Behaviour behaviour || !behaviour.IsActiveAndEnabled) continue;
+            try
             {
-                if (component is not Behaviour behaviour || !behaviour.IsActiveAndEnabled) continue;
-                if (enter) behaviour.Context.RunGuarded(behaviour, nameof(Behaviour.OnTriggerEnter), () => behaviour.OnTriggerEnter(other));
-                else behaviour.Context.RunGuarded(behaviour, nameof(Behaviour.OnTriggerExit), () => behaviour.OnTriggerExit(other));
+                if (enter) behaviour.OnTriggerEnter(other);
+                else behaviour.OnTriggerExit(other);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Exception in {behaviour}.{(enter ? nameof(Behaviour.OnTriggerEnter) : nameof(Behaviour.OnTriggerExit))}: {e}");
             }
         }
     }

@@ -4,7 +4,9 @@ namespace Cubefront.Engine;
 
 /// <summary>
 /// The named timers of one engine (<c>Invoke</c>, <c>InvokeRepeating</c>) on game time. A timer
-/// whose period has passed several times within one frame catches up, so counts stay exact.
+/// whose period has passed several times within one frame catches up, so counts stay exact. The
+/// method is bound to its owner once, when the timer is set: a call through reflection allocates
+/// on its first calls, which would land in frames long after the start.
 /// </summary>
 internal sealed class TimerSet
 {
@@ -26,7 +28,7 @@ internal sealed class TimerSet
             Log.Error($"Cannot invoke \"{methodName}\" on {owner}: it has no method of that name without parameters");
             return;
         }
-        timers.Add(new Timer(owner, methodName, method, context.Frame.GameTime + Math.Max(0, delay), period));
+        timers.Add(new Timer(owner, methodName, Bind(owner, method), context.Frame.GameTime + Math.Max(0, delay), period));
     }
 
     public void Cancel(Behaviour owner, string methodName)
@@ -85,13 +87,21 @@ internal sealed class TimerSet
     {
         try
         {
-            timer.Method.Invoke(timer.Owner, null);
+            timer.Call();
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
             Log.Error($"Exception in {timer.Owner}.{timer.MethodName}: {e.InnerException}");
         }
+        catch (Exception e)
+        {
+            Log.Error($"Exception in {timer.Owner}.{timer.MethodName}: {e}");
+        }
     }
+
+    /// <summary>A call of the method on its owner; one that returns a value is called through reflection.</summary>
+    private static Action Bind(Behaviour owner, MethodInfo method) =>
+        method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : () => method.Invoke(owner, null);
 
     private static MethodInfo? FindMethod(Behaviour owner, string methodName)
     {
@@ -101,11 +111,11 @@ internal sealed class TimerSet
         return null;
     }
 
-    private sealed class Timer(Behaviour owner, string methodName, MethodInfo method, double dueAt, float period)
+    private sealed class Timer(Behaviour owner, string methodName, Action call, double dueAt, float period)
     {
         public Behaviour Owner { get; } = owner;
         public string MethodName { get; } = methodName;
-        public MethodInfo Method { get; } = method;
+        public Action Call { get; } = call;
         public double DueAt { get; set; } = dueAt;
         public float Period { get; } = period;
         public bool Cancelled { get; set; }

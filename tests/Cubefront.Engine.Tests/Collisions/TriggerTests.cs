@@ -54,6 +54,41 @@ public class TriggerTests
         Assert.Equal(["enter Zone", "exit Zone"], events.Events);
     }
 
+    private sealed class Tally : Behaviour
+    {
+        public int Entered, Left;
+
+        protected internal override void OnTriggerEnter(Collider other) => Entered++;
+
+        protected internal override void OnTriggerExit(Collider other) => Left++;
+    }
+
+    [Fact]
+    public void EnteringAndLeavingTriggersAllocatesNothing()
+    {
+        using var host = new HeadlessHost(frameStep: Time.FixedDeltaTime);
+        new GameObject("Zone").AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2, 2, 2); });
+        var runner = new GameObject("Runner");
+        runner.AddComponent<BoxCollider>();
+        runner.AddComponent<Rigidbody>();
+        var tally = runner.AddComponent<Tally>();
+        void StepInAndOut()
+        {
+            runner.Transform.Position = Vector3.Zero;
+            host.RunFrames(1);
+            runner.Transform.Position = new Vector3(10, 0, 0);
+            host.RunFrames(1);
+        }
+        StepInAndOut();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) StepInAndOut();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((51, 51), (tally.Entered, tally.Left));
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void ObjectWithoutBodyDoesNotSetOffTriggers()
     {

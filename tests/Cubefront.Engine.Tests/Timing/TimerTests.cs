@@ -15,6 +15,13 @@ public class TimerTests
         public void Ring() => Rang.Add(Time.GameTime);
 
         public void Unrelated() => Other++;
+
+        public int Count() => ++Other;
+
+        /// <summary>Scheduled by one test only, so its first calls are the first of the process.</summary>
+        public void Tock() => Other++;
+
+        public void Fail() => throw new InvalidOperationException("the alarm broke");
     }
 
     [Theory]
@@ -93,6 +100,40 @@ public class TimerTests
 
         Assert.True(log.Contains(LogLevel.Error, "\"Missing\""));
         Assert.False(alarm.IsInvoking("Missing"));
+    }
+
+    [Fact]
+    public void RepeatingTimerCallsAllocateNothingFromTheFirstOn()
+    {
+        using var host = new HeadlessHost(frameStep: Step);
+        var alarm = new GameObject("Alarm").AddComponent<Alarm>();
+        // The frame loop's own first frames are not what this test is about.
+        host.RunFrames(10);
+        alarm.InvokeRepeating(nameof(Alarm.Tock), Step, Step);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(200);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(200, alarm.Other);
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
+    [InlineData(nameof(Alarm.Count), 3)]
+    [InlineData(nameof(Alarm.Fail), 0)]
+    public void TimersCallMethodsThatReturnOrThrowAndLogWhatTheyThrow(string method, int calls)
+    {
+        using var host = new HeadlessHost(frameStep: Step);
+        using var log = Log.Capture();
+        var alarm = new GameObject("Alarm").AddComponent<Alarm>();
+        alarm.InvokeRepeating(method, Step, Step);
+
+        host.RunFrames(3);
+
+        Assert.Equal(calls, alarm.Other);
+        Assert.Equal(calls == 0, log.Contains(LogLevel.Error, "the alarm broke"));
+        Assert.True(alarm.IsInvoking(method));
     }
 
     [Fact]
