@@ -4,14 +4,19 @@ namespace Cubefront.Engine.Desktop;
 
 /// <summary>
 /// A text split into lines, each as null-terminated UTF-8 for raylib, encoded again only when the
-/// text changes, so drawing the same label every frame allocates nothing.
+/// text changes, into buffers kept from the last time: drawing a label allocates nothing, and
+/// neither does a label whose text changes as play goes on (a count that rises every few seconds).
 /// </summary>
 internal sealed class EncodedText
 {
-    private readonly List<byte[]> lines = new();
+    private readonly List<byte[]> buffers = new();
+    private int lineCount;
     private string? source;
 
-    public IReadOnlyList<byte[]> Lines => lines;
+    public int LineCount => lineCount;
+
+    /// <summary>Line <paramref name="index"/>, ended by a zero byte (the buffer may run on past it).</summary>
+    public byte[] Line(int index) => buffers[index];
 
     /// <summary>The frame in which the text was last drawn; unused entries are dropped.</summary>
     public int LastUsedFrame { get; set; }
@@ -20,14 +25,35 @@ internal sealed class EncodedText
     {
         if (ReferenceEquals(text, source) || text == source) return;
         source = text;
-        lines.Clear();
-        foreach (var line in text.Split('\n'))
+        lineCount = 0;
+        ReadOnlySpan<char> rest = text;
+        while (true)
         {
-            var trimmed = ToFontCharacters(line.TrimEnd('\r'));
-            var bytes = new byte[Encoding.UTF8.GetByteCount(trimmed) + 1];
-            Encoding.UTF8.GetBytes(trimmed, bytes);
-            lines.Add(bytes);
+            int end = rest.IndexOf('\n');
+            Add((end < 0 ? rest : rest[..end]).TrimEnd('\r'));
+            if (end < 0) break;
+            rest = rest[(end + 1)..];
         }
+    }
+
+    private void Add(ReadOnlySpan<char> line)
+    {
+        // Typographic marks are rare: those lines go through a string of their own.
+        if (!IsPlain(line)) line = ToFontCharacters(line.ToString());
+        int size = Encoding.UTF8.GetByteCount(line) + 1;
+        if (lineCount == buffers.Count) buffers.Add(new byte[Math.Max(size, 16)]);
+        if (buffers[lineCount].Length < size) buffers[lineCount] = new byte[size * 2];
+        var buffer = buffers[lineCount];
+        int written = Encoding.UTF8.GetBytes(line, buffer);
+        buffer[written] = 0;
+        lineCount++;
+    }
+
+    private static bool IsPlain(ReadOnlySpan<char> text)
+    {
+        foreach (char c in text)
+            if (c > 126) return false;
+        return true;
     }
 
     /// <summary>
@@ -36,10 +62,7 @@ internal sealed class EncodedText
     /// </summary>
     internal static string ToFontCharacters(string text)
     {
-        bool plain = true;
-        foreach (char c in text)
-            if (c > 126) { plain = false; break; }
-        if (plain) return text;
+        if (IsPlain(text)) return text;
         var builder = new StringBuilder(text.Length + 4);
         foreach (char c in text)
         {

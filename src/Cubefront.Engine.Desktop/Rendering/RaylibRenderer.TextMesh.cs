@@ -27,12 +27,12 @@ internal sealed partial class RaylibRenderer
             float scale = lineHeight / Math.Max(1, font.BaseSize);
             float spacing = TextSpacing(font.BaseSize) * scale;
             int column = (int)textMesh.Alignment % 3, row = (int)textMesh.Alignment / 3;
-            float blockHeight = encoded.Lines.Count * lineHeight;
+            float blockHeight = encoded.LineCount * lineHeight;
             // Local y of the block's top edge: upper alignments hang below the pivot, lower ones stand on it.
             float top = row switch { 0 => 0f, 1 => blockHeight * 0.5f, _ => blockHeight };
-            for (int i = 0; i < encoded.Lines.Count; i++)
+            for (int i = 0; i < encoded.LineCount; i++)
             {
-                fixed (byte* bytes = encoded.Lines[i])
+                fixed (byte* bytes = encoded.Line(i))
                 {
                     float width = Raylib.MeasureTextEx(font, (sbyte*)bytes, lineHeight, spacing).X;
                     float x = column switch { 0 => 0f, 1 => -width * 0.5f, _ => -width };

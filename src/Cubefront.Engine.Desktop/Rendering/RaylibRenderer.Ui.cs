@@ -151,8 +151,8 @@ internal sealed partial class RaylibRenderer
         if (caret)
         {
             // The caret follows the last line; drawn apart so the text itself stays unchanged.
-            float top = targetHeight - item.Rect.YMax + LineBlockTop(label.Alignment, item.Rect, encoded.Lines.Count * size)
-                        + (encoded.Lines.Count - 1) * size;
+            float top = targetHeight - item.Rect.YMax + LineBlockTop(label.Alignment, item.Rect, encoded.LineCount * size)
+                        + (encoded.LineCount - 1) * size;
             fixed (byte* underscore = caretText)
                 Raylib.DrawTextEx(font, (sbyte*)underscore, new Vector2(MathF.Round(end), MathF.Round(top)), size, TextSpacing(size), ToRaylib(colour));
         }
@@ -218,15 +218,15 @@ internal sealed partial class RaylibRenderer
     private unsafe float DrawTextLines(EncodedText text, TextAlignment alignment, Rect rect, float size, Vector2 offset, Raylib_cs.Color colour)
     {
         float spacing = TextSpacing(size);
-        var lines = text.Lines;
+        int lineCount = text.LineCount;
         int column = (int)alignment % 3;
         // y here is the top of the block, down from the window's top.
-        float blockTop = targetHeight - rect.YMax + LineBlockTop(alignment, rect, lines.Count * size);
+        float blockTop = targetHeight - rect.YMax + LineBlockTop(alignment, rect, lineCount * size);
         float end = rect.X;
         lastWidestLine = 0;
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lineCount; i++)
         {
-            fixed (byte* bytes = lines[i])
+            fixed (byte* bytes = text.Line(i))
             {
                 float width = Raylib.MeasureTextEx(font, (sbyte*)bytes, size, spacing).X;
                 lastWidestLine = MathF.Max(lastWidestLine, width);

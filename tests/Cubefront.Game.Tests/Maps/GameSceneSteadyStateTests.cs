@@ -1,6 +1,8 @@
+using Cubefront.Engine;
+
 namespace Cubefront.Game.Tests.Maps;
 
-/// <summary>The whole game scene once the ring is full and the player stands still.</summary>
+/// <summary>The whole game scene once the ring is full: standing still, and flying across a map.</summary>
 public class GameSceneSteadyStateTests
 {
     [Fact]
@@ -16,5 +18,67 @@ public class GameSceneSteadyStateTests
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
 
         Assert.Equal(0, perFrame);
+    }
+
+    /// <summary>
+    /// Every frame of almost a minute counts, from the first after the ring filled: the timers' first
+    /// calls, the build points rising on the HUD, the body landing and the message line fading.
+    /// </summary>
+    [Theory]
+    [InlineData("Hills")]
+    [InlineData("City")]
+    public void StandingStillForThousandsOfFramesNoFrameAllocates(string map)
+    {
+        using var scene = GameScene.Play(map);
+        scene.Inventory.NumBlocks = 0;
+        Assert.True(scene.Until(() => scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0, 600));
+
+        var allocating = FramesThatAllocate(scene, 3000, countsFrame: () => true);
+
+        Assert.True(allocating.Count == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", allocating)}");
+        Assert.True(scene.Inventory.NumBlocks >= 10, "The build points did not rise during the run");
+    }
+
+    /// <summary>The frames that create or redraw chunks build meshes and are left out; every other frame of the flight counts.</summary>
+    [Fact]
+    public void FlyingAcrossAMapNoFrameAllocatesButThoseThatMakeChunks()
+    {
+        using var scene = GameScene.Play("Winter");
+        Assert.True(scene.Until(() => scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0, 600));
+        scene.Press(Key.Tab);
+        scene.Hold(Key.Space);
+        scene.Seconds(2);
+        scene.Release(Key.Space);
+        scene.Hold(Key.W);
+        var start = scene.Player.Transform.Position;
+
+        int created = 0;
+        bool MakesNoChunks()
+        {
+            bool quiet = scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0;
+            if (!quiet) created++;
+            return quiet;
+        }
+        var allocating = FramesThatAllocate(scene, 3000, MakesNoChunks);
+
+        float flown = System.Numerics.Vector3.Distance(start, scene.Player.Transform.Position);
+        Assert.True(flown > 200, $"The player flew only {flown} blocks");
+        Assert.True(created > 0 && created < 2000, $"{created} of 3000 frames made chunks");
+        Assert.True(allocating.Count == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", allocating)}");
+    }
+
+    /// <summary>Runs the frames one by one; the frames that allocated, of those that <paramref name="countsFrame"/> (asked before each) lets count.</summary>
+    private static List<string> FramesThatAllocate(GameScene scene, int frames, Func<bool> countsFrame)
+    {
+        var allocating = new List<string>();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            bool counts = countsFrame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            scene.Frames(1);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (counts && allocated != 0 && allocating.Count < 50) allocating.Add($"{frame}: {allocated}");
+        }
+        return allocating;
     }
 }
