@@ -62,7 +62,7 @@ internal sealed unsafe class MeshCache : IDisposable
             && gpu.Parts[0].Mesh.TriangleCount * 3 == parts[0].Indices.Count)
         {
             UpdateInPlace(mesh, parts[0], gpu.Parts[0].Mesh);
-            gpu.Parts[0] = gpu.Parts[0] with { Ranges = parts[0].Ranges.ToArray() };
+            gpu.Parts[0] = gpu.Parts[0] with { Ranges = Copy(parts[0].Ranges, gpu.Parts[0].Ranges) };
             return;
         }
         UnloadParts(gpu);
@@ -75,6 +75,14 @@ internal sealed unsafe class MeshCache : IDisposable
             Raylib.UploadMesh(ref raylibMesh, gpu.Uploads > 1);
             gpu.Parts.Add(new GpuMeshPart(raylibMesh, part.Ranges.ToArray()));
         }
+    }
+
+    /// <summary>The stretches as an array, written into the one the part had when it has their number (a chunk edited in place mostly keeps it).</summary>
+    private static DrawRange[] Copy(List<DrawRange> ranges, DrawRange[] had)
+    {
+        var copy = had.Length == ranges.Count ? had : new DrawRange[ranges.Count];
+        ranges.CopyTo(copy);
+        return copy;
     }
 
     private static void UpdateInPlace(Engine.Mesh mesh, MeshLayout.Part layout, Raylib_cs.Mesh part)

@@ -19,8 +19,10 @@ internal sealed class MeshLayout
     private readonly MeshSplitter splitter = new();
     private readonly List<int> ordered = new();
     private readonly List<(FaceGroup Faces, int EndTriangle)> groups = new();
-    private readonly Part whole = new();
+    private readonly Part whole = new() { Indices = new List<ushort>() };
     private readonly List<Part> single = new();
+    private readonly List<Part> split = new();
+    private readonly List<Part> splitPool = new();
 
     /// <summary>
     /// One part to upload: the source vertex each of its vertices copies (null: all of them, in
@@ -30,12 +32,12 @@ internal sealed class MeshLayout
     {
         public List<int>? SourceVertices { get; set; }
 
-        public List<ushort> Indices { get; init; } = new();
+        public List<ushort> Indices { get; set; } = null!;
 
         public List<DrawRange> Ranges { get; } = new();
     }
 
-    /// <summary>The parts, valid until the next call (an unsorted one-part answer is reused).</summary>
+    /// <summary>The parts, valid until the next call: the parts and their lists are reused.</summary>
     public List<Part> Lay(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> triangles, int maxVertices = MeshSplitter.MaxVertices)
     {
         bool sorted = Order(positions, triangles);
@@ -52,17 +54,21 @@ internal sealed class MeshLayout
             return single;
         }
         // The splitter numbers each part's vertices in the order the triangles first use them.
-        var parts = new List<Part>();
+        split.Clear();
         int firstTriangle = 0;
-        foreach (var split in splitter.Split(positions.Length, orderedTriangles, maxVertices))
+        foreach (var cut in splitter.Split(positions.Length, orderedTriangles, maxVertices))
         {
-            var part = new Part { SourceVertices = split.SourceVertices, Indices = split.Indices };
-            int count = split.Indices.Count / 3;
+            if (splitPool.Count == split.Count) splitPool.Add(new Part());
+            var part = splitPool[split.Count];
+            part.SourceVertices = cut.SourceVertices;
+            part.Indices = cut.Indices;
+            part.Ranges.Clear();
+            int count = cut.Indices.Count / 3;
             AddRanges(part, firstTriangle, count);
             firstTriangle += count;
-            parts.Add(part);
+            split.Add(part);
         }
-        return parts;
+        return split;
     }
 
     /// <summary>Fills the ordered triangle list and its groups; false when the mesh keeps its own order.</summary>
@@ -77,8 +83,11 @@ internal sealed class MeshLayout
             return false;
         }
         sorter.Sort(positions, triangles);
-        foreach (var bucket in sorter.Buckets)
+        // By index: the read-only list would box an enumerator per mesh.
+        var buckets = sorter.Buckets;
+        for (int i = 0; i < buckets.Count; i++)
         {
+            var bucket = buckets[i];
             ordered.AddRange(bucket.Triangles);
             groups.Add((bucket.Faces, ordered.Count / 3));
         }

@@ -3,13 +3,16 @@ namespace Cubefront.Engine.Desktop;
 /// <summary>
 /// Cuts a mesh into parts of at most <see cref="MaxVertices"/> vertices each, because uploaded
 /// meshes index with 16 bits. Triangles keep their order and winding; a vertex shared by
-/// triangles in two parts is copied into both.
+/// triangles in two parts is copied into both. The parts and their lists are kept for the next
+/// mesh: chunks dug away in a fight are laid out anew frame after frame.
 /// </summary>
 internal sealed class MeshSplitter
 {
     public const int MaxVertices = ushort.MaxValue;
 
     private int[] localIndex = Array.Empty<int>();
+    private readonly List<Part> parts = new();
+    private readonly List<Part> pool = new();
 
     /// <summary>One part: which source vertex each local vertex copies, and the local triangle indices.</summary>
     public sealed class Part
@@ -18,13 +21,14 @@ internal sealed class MeshSplitter
         public List<ushort> Indices { get; } = new();
     }
 
+    /// <summary>The parts, valid until the next call.</summary>
     public List<Part> Split(int vertexCount, ReadOnlySpan<int> triangles, int maxVertices = MaxVertices)
     {
-        var parts = new List<Part>();
+        parts.Clear();
         if (localIndex.Length < vertexCount) localIndex = new int[vertexCount];
         Array.Fill(localIndex, -1, 0, vertexCount);
 
-        var part = new Part();
+        var part = NextPart();
         for (int t = 0; t + 2 < triangles.Length; t += 3)
         {
             int fresh = 0;
@@ -34,7 +38,7 @@ internal sealed class MeshSplitter
             {
                 Finish(part);
                 parts.Add(part);
-                part = new Part();
+                part = NextPart();
             }
             for (int k = 0; k < 3; k++)
             {
@@ -53,6 +57,16 @@ internal sealed class MeshSplitter
             parts.Add(part);
         }
         return parts;
+    }
+
+    /// <summary>An empty part, reused from earlier calls when there is one.</summary>
+    private Part NextPart()
+    {
+        if (pool.Count == parts.Count) pool.Add(new Part());
+        var part = pool[parts.Count];
+        part.SourceVertices.Clear();
+        part.Indices.Clear();
+        return part;
     }
 
     private static bool RepeatsEarlierCorner(ReadOnlySpan<int> triangles, int t, int k)

@@ -83,4 +83,28 @@ public sealed class MeshLayoutTests
         for (int t = 0; t < seen.Count; t += 3)
             Assert.True(IsSlanted(mesh.Positions, seen[t], seen[t + 1], seen[t + 2]) || FacesEye(mesh.Positions, seen[t], seen[t + 1], seen[t + 2], eye));
     }
+
+    /// <summary>Chunks dug away in a fight are laid out again frame after frame.</summary>
+    [Theory]
+    [InlineData(MeshSplitter.MaxVertices)]
+    [InlineData(500)]
+    public void LayingOutMeshesAgainAllocatesNothing(int maxVertices)
+    {
+        var layout = new MeshLayout();
+        var large = Grid(4);
+        var small = Grid(3);
+        // A few rounds first: the runtime's own first calls (sorting, say) allocate once.
+        for (int i = 0; i < 3; i++)
+        {
+            layout.Lay(large.Positions, large.Triangles, maxVertices);
+            layout.Lay(small.Positions, small.Triangles, maxVertices);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int parts = layout.Lay(small.Positions, small.Triangles, maxVertices).Count + layout.Lay(large.Positions, large.Triangles, maxVertices).Count;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(parts >= 2);
+        Assert.Equal(0, allocated);
+    }
 }
