@@ -1,6 +1,6 @@
 namespace Cubefront.Engine.Desktop;
 
-/// <summary>A mesh as uploaded: one raylib mesh per part of at most 65,535 vertices.</summary>
+/// <summary>A mesh as uploaded: one part per stretch of at most 65,535 vertices (16-bit indices).</summary>
 internal sealed class GpuMesh
 {
     public List<GpuMeshPart> Parts { get; } = new();

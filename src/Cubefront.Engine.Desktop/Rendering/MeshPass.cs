@@ -4,21 +4,24 @@ using Raylib_cs;
 namespace Cubefront.Engine.Desktop;
 
 /// <summary>
-/// Draws uploaded meshes with the world shader as raylib's DrawMesh would (same attributes and
-/// matrices), but sets the shader up once for the whole pass and draws only the stretches of
-/// each mesh whose faces can turn to the eye: the rest would be culled after their vertices had
-/// been transformed, which a software renderer pays for in full.
+/// Draws uploaded meshes with the world shaders as raylib's DrawMesh would (same attribute names
+/// and matrices), but sets each shader up once for the whole pass and draws only the stretches
+/// of each mesh whose faces can turn to the eye: the rest would be culled after their vertices
+/// had been transformed, which a software renderer pays for in full. Meshes in the
+/// <see cref="VertexFormat.AxisFaces"/> format are lit from a table of the six directions' light,
+/// worked out here for each turn of a model, just as the other shader lights a normal.
 /// </summary>
 internal sealed unsafe class MeshPass
 {
-    private readonly ShaderProgram shader;
-    private readonly int mvpLocation, normalLocation, colourLocation, textureLocation;
+    private readonly WorldProgram normals;
+    private readonly WorldProgram axisFaces;
+    private readonly Vector3[] faceLight = new Vector3[AxisFaces.Count];
+    private WorldProgram? active;
     private Matrix4x4 viewProjection;
     private Vector3 eye;
     private uint boundTexture;
-    private bool uniformsSet;
-    private Vector4 lastColour;
-    private Matrix4x4 lastTurn;
+    private Vector3 sunDirection, sunColour, ambientColour;
+    private int lightVersion;
 
     /// <summary>Draw calls handed to the driver since the pass was made.</summary>
     public long DrawCalls { get; private set; }
@@ -26,13 +29,37 @@ internal sealed unsafe class MeshPass
     /// <summary>Triangles handed to the driver since the pass was made.</summary>
     public long Triangles { get; private set; }
 
-    public MeshPass(ShaderProgram shader)
+    public MeshPass(ShaderProgram normalsShader, ShaderProgram axisFacesShader)
     {
-        this.shader = shader;
-        mvpLocation = shader.Location("mvp");
-        normalLocation = shader.Location("matNormal");
-        colourLocation = shader.Location("colDiffuse");
-        textureLocation = shader.Location("texture0");
+        normals = new WorldProgram(normalsShader, VertexFormat.Normals);
+        axisFaces = new WorldProgram(axisFacesShader, VertexFormat.AxisFaces);
+    }
+
+    /// <summary>The sun, the ambient light and the fog (<c>fogScale</c>: see the shaders) of the passes that follow.</summary>
+    public void SetScene(Vector3 towardsLight, Color lightColour, Color ambient, Color fogColour, Vector2 fogScale)
+    {
+        sunDirection = towardsLight;
+        sunColour = new Vector3(lightColour.R, lightColour.G, lightColour.B);
+        ambientColour = new Vector3(ambient.R, ambient.G, ambient.B);
+        lightVersion++;
+        normals.Shader.Set("sunDirection", towardsLight);
+        normals.Shader.Set("sunColor", lightColour);
+        normals.Shader.Set("ambientColor", ambient);
+        foreach (var program in (ReadOnlySpan<WorldProgram>)[normals, axisFaces])
+        {
+            program.Shader.Set("fogColor", fogColour);
+            program.Shader.Set("fogScale", fogScale);
+        }
+        // Setting a uniform makes its program current.
+        active = null;
+    }
+
+    /// <summary>Lit (1: light and fog) or unlit (0) for the draws that follow.</summary>
+    public void SetLighting(float lighting)
+    {
+        normals.Shader.Set("lighting", lighting);
+        axisFaces.Shader.Set("lighting", lighting);
+        active = null;
     }
 
     /// <summary>Starts a pass with the camera's row-vector view-projection and position.</summary>
@@ -41,17 +68,19 @@ internal sealed unsafe class MeshPass
         viewProjection = viewProjectionRowVector;
         eye = eyePosition;
         boundTexture = 0;
-        uniformsSet = false;
-        Rlgl.EnableShader(shader.Shader.Id);
-        int slot = 0;
-        if (textureLocation >= 0) Rlgl.SetUniform(textureLocation, &slot, (int)ShaderUniformDataType.Int, 1);
+        normals.Fresh = axisFaces.Fresh = true;
+        active = null;
         Rlgl.ActiveTextureSlot(0);
     }
 
     /// <summary>Draws the mesh with one material; the triangles handed to the driver.</summary>
     public int Draw(GpuMesh mesh, in Matrix4x4 localToWorld, uint textureId, Color colour)
     {
-        SetUniforms(localToWorld, colour);
+        if (mesh.Parts.Count == 0) return 0;
+        // A mesh's parts share their format.
+        var program = mesh.Parts[0].Format == VertexFormat.AxisFaces ? axisFaces : normals;
+        Use(program);
+        SetUniforms(program, localToWorld, colour);
         if (textureId != boundTexture)
         {
             Rlgl.EnableTexture(textureId);
@@ -61,7 +90,7 @@ internal sealed unsafe class MeshPass
         int triangles = 0;
         foreach (var part in mesh.Parts)
         {
-            Rlgl.EnableVertexArray(part.Mesh.VaoId);
+            Rlgl.EnableVertexArray(part.VertexArray);
             // Neighbouring stretches that are drawn go to the driver as one call.
             int first = 0, count = 0;
             foreach (var range in part.Ranges)
@@ -85,27 +114,58 @@ internal sealed unsafe class MeshPass
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        active = null;
     }
 
-    /// <summary>Sets the draw's uniforms, leaving out the ones that kept their value since the last draw.</summary>
-    private void SetUniforms(in Matrix4x4 localToWorld, Color colour)
+    private void Use(WorldProgram program)
+    {
+        if (active == program) return;
+        active = program;
+        Rlgl.EnableShader(program.Shader.Shader.Id);
+        if (program.Texture >= 0)
+        {
+            int slot = 0;
+            Rlgl.SetUniform(program.Texture, &slot, (int)ShaderUniformDataType.Int, 1);
+        }
+    }
+
+    /// <summary>Sets the draw's uniforms, leaving out the ones that kept their value since the program's last draw.</summary>
+    private void SetUniforms(WorldProgram program, in Matrix4x4 localToWorld, Color colour)
     {
         var rgba = new Vector4(colour.R, colour.G, colour.B, colour.A);
-        if (colourLocation >= 0 && (!uniformsSet || rgba != lastColour))
+        if (program.Colour >= 0 && (program.Fresh || rgba != program.LastColour))
         {
-            Rlgl.SetUniform(colourLocation, &rgba, (int)ShaderUniformDataType.Vec4, 1);
-            lastColour = rgba;
+            Rlgl.SetUniform(program.Colour, &rgba, (int)ShaderUniformDataType.Vec4, 1);
+            program.LastColour = rgba;
         }
-        // The normal matrix is the model's inverse transposed; in raylib's column form that is
-        // the row-vector inverse as it stands. Moving a mesh leaves it as it is.
+        // Moving a mesh leaves its light as it is; turning it does not.
         var turn = localToWorld with { M41 = 0, M42 = 0, M43 = 0 };
-        if (normalLocation >= 0 && (!uniformsSet || turn != lastTurn) && Matrix4x4.Invert(localToWorld, out var inverse))
+        bool turned = program.Fresh || turn != program.LastTurn;
+        if (program.Format == VertexFormat.AxisFaces)
         {
-            Rlgl.SetUniformMatrix(normalLocation, inverse);
-            lastTurn = turn;
+            if ((turned || program.LastLightVersion != lightVersion) && program.FaceLight >= 0 && Matrix4x4.Invert(localToWorld, out var inverse))
+            {
+                SetFaceLight(program, inverse);
+                program.LastTurn = turn;
+                program.LastLightVersion = lightVersion;
+            }
         }
-        uniformsSet = true;
-        Rlgl.SetUniformMatrix(mvpLocation, GlMatrices.ForRaylib(localToWorld * viewProjection));
+        else if (turned && program.NormalMatrix >= 0 && Matrix4x4.Invert(localToWorld, out var inverse))
+        {
+            // The normal matrix is the model's inverse transposed; in raylib's column form that
+            // is the row-vector inverse as it stands.
+            Rlgl.SetUniformMatrix(program.NormalMatrix, inverse);
+            program.LastTurn = turn;
+        }
+        program.Fresh = false;
+        Rlgl.SetUniformMatrix(program.Mvp, GlMatrices.ForRaylib(localToWorld * viewProjection));
+    }
+
+    private void SetFaceLight(WorldProgram program, in Matrix4x4 inverse)
+    {
+        FaceLight.Compute(inverse, sunDirection, sunColour, ambientColour, faceLight);
+        fixed (Vector3* values = faceLight)
+            Rlgl.SetUniform(program.FaceLight, values, (int)ShaderUniformDataType.Vec3, AxisFaces.Count);
     }
 
     private int DrawElements(int first, int count)

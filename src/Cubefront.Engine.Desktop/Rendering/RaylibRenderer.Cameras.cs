@@ -124,11 +124,7 @@ internal sealed partial class RaylibRenderer
     private void SetWorldUniforms(FrameView view)
     {
         var light = view.Light;
-        worldShader.Set("sunDirection", light.SunDirection);
-        worldShader.Set("sunColor", light.SunColor);
-        worldShader.Set("ambientColor", light.AmbientLight);
-        worldShader.Set("fogColor", view.Fog.Color);
-        worldShader.Set("fogScale", FogScale(view.Fog));
+        meshPass.SetScene(light.SunDirection, light.SunColor, light.AmbientLight, view.Fog.Color, FogScale(view.Fog));
         lastLighting = -1;
     }
 
@@ -146,7 +142,7 @@ internal sealed partial class RaylibRenderer
     {
         if (draws.Length > 0 && lighting != lastLighting)
         {
-            worldShader.Set("lighting", lighting);
+            meshPass.SetLighting(lighting);
             lastLighting = lighting;
         }
         Engine.Mesh? lastMesh = null;

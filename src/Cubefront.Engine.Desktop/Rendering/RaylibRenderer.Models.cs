@@ -21,10 +21,8 @@ internal sealed partial class RaylibRenderer
         GlCalls.ClearDepth();
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
-        worldShader.Set("sunDirection", view.LightDirection);
-        worldShader.Set("sunColor", view.LightColor);
-        worldShader.Set("ambientColor", view.AmbientColor);
-        worldShader.Set("fogScale", Vector2.Zero);
+        // No fog: the fog colour is never mixed in.
+        meshPass.SetScene(view.LightDirection, view.LightColor, view.AmbientColor, Color.Black, Vector2.Zero);
         lastLighting = -1;
         var pixelsToClip = new Matrix4x4(
             2f / targetWidth, 0, 0, 0,

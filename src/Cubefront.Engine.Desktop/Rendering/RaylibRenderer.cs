@@ -18,6 +18,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private ShaderProgram worldShader = null!;
+    private ShaderProgram axisFacesShader = null!;
     private ShaderProgram skyShader = null!;
     private ShaderProgram grayscaleShader = null!;
     private RenderTexture2D postTarget;
@@ -47,7 +48,8 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         worldShader = new ShaderProgram("world", ShaderSources.WorldVertex, ShaderSources.WorldFragment);
         skyShader = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         grayscaleShader = new ShaderProgram("grayscale", ShaderSources.ScreenVertex, ShaderSources.GrayscaleFragment);
-        meshPass = new MeshPass(worldShader);
+        axisFacesShader = new ShaderProgram("world (axis faces)", ShaderSources.WorldVertexAxisFaces, ShaderSources.WorldFragment);
+        meshPass = new MeshPass(worldShader, axisFacesShader);
         LoadUi();
     }
 
@@ -119,6 +121,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         textures.Dispose();
         if (postTarget.Id != 0) Raylib.UnloadRenderTexture(postTarget);
         worldShader?.Dispose();
+        axisFacesShader?.Dispose();
         skyShader?.Dispose();
         grayscaleShader?.Dispose();
     }

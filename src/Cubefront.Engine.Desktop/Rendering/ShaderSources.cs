@@ -43,6 +43,39 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The world vertex shader for meshes whose faces all turn along the axes: the fourth
+    /// component of the position says which way (0-5, as <see cref="FaceDirection"/>), and the
+    /// light of each direction comes worked out in a table, so a vertex carries no normal.
+    /// </summary>
+    public const string WorldVertexAxisFaces = """
+        #version 330
+        in vec4 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform float lighting;
+        uniform vec3 faceLight[6];
+        uniform vec2 fogScale;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fragFog;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition.xyz, 1.0);
+            vec4 colour = vertexColor * colDiffuse;
+            fragFog = -1.0;
+            if (lighting > 0.5)
+            {
+                colour.rgb *= faceLight[int(vertexPosition.w)];
+                fragFog = (gl_Position.w - fogScale.x) * fogScale.y;
+            }
+            fragTexCoord = vertexTexCoord;
+            fragColor = colour;
+        }
+        """;
+
     public const string WorldFragment = """
         #version 330
         in vec2 fragTexCoord;

@@ -2,7 +2,12 @@ using Cubefront.Engine;
 
 namespace Cubefront.Game.Tests.Maps;
 
-/// <summary>The whole game scene once the ring is full: standing still, and flying across a map.</summary>
+/// <summary>
+/// The whole game scene once the ring is full: standing still, and flying across a map. Alone,
+/// so that no other test's garbage brings on a collection in the middle of a measured frame
+/// (the thread's count of allocated bytes then takes in the unused rest of its allocation block).
+/// </summary>
+[Collection(SteadyFrames.Name)]
 public class GameSceneSteadyStateTests
 {
     [Fact]
@@ -67,18 +72,30 @@ public class GameSceneSteadyStateTests
         Assert.True(allocating.Count == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", allocating)}");
     }
 
-    /// <summary>Runs the frames one by one; the frames that allocated, of those that <paramref name="countsFrame"/> (asked before each) lets count.</summary>
+    /// <summary>
+    /// Runs the frames one by one; the frames that allocated, of those that <paramref name="countsFrame"/>
+    /// (asked before each) lets count. A frame with a collection in it cannot be measured and is
+    /// left out; a scene that allocated enough to bring on more than a few would fail anyway.
+    /// </summary>
     private static List<string> FramesThatAllocate(GameScene scene, int frames, Func<bool> countsFrame)
     {
         var allocating = new List<string>();
+        int collected = 0;
         for (int frame = 1; frame <= frames; frame++)
         {
             bool counts = countsFrame();
+            int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Frames(1);
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (GC.CollectionCount(0) != collections)
+            {
+                collected++;
+                continue;
+            }
             if (counts && allocated != 0 && allocating.Count < 50) allocating.Add($"{frame}: {allocated}");
         }
+        if (collected > 3) allocating.Add($"{collected} frames had a collection in them");
         return allocating;
     }
 }
