@@ -29,10 +29,13 @@ internal sealed class FaceSorter
     private float[] keys = Array.Empty<float>();
     private int[] order = Array.Empty<int>();
 
-    /// <summary>Triangles (three source indices each) that face one way, with the range of their planes.</summary>
+    /// <summary>Triangles (three source indices each) that face one way, with the range of their planes and the box around them.</summary>
     public sealed class Bucket
     {
         public FaceGroup Faces { get; set; }
+
+        /// <summary>The box around the bucket's triangles, in the mesh's own space.</summary>
+        public Bounds Box { get; set; }
 
         public List<int> Triangles { get; } = new();
     }
@@ -62,7 +65,13 @@ internal sealed class FaceSorter
         if (byDirection[Slanted].Count > 0)
         {
             var slanted = NextBucket(FaceGroup.Any);
-            foreach (int t in byDirection[Slanted]) AddTriangle(slanted, indices, t);
+            var box = Empty;
+            foreach (int t in byDirection[Slanted])
+            {
+                AddTriangle(slanted, indices, t);
+                box = Grow(box, positions, indices, t);
+            }
+            slanted.Box = Bounds.FromMinMax(box.Min, box.Max);
         }
     }
 
@@ -96,28 +105,40 @@ internal sealed class FaceSorter
         // Each bucket takes whole planes; past the cap, about an equal share of the triangles.
         int share = distinct <= MaxBucketsPerDirection ? 0 : (count + MaxBucketsPerDirection - 1) / MaxBucketsPerDirection;
         Bucket? bucket = null;
-        float min = 0, max = 0;
+        var box = Empty;
         for (int i = 0; i < count; i++)
         {
             bool newPlane = i == 0 || keys[i] != keys[i - 1];
             if (bucket is null || (newPlane && (share == 0 || bucket.Triangles.Count >= share * 3)))
             {
-                if (bucket is not null) bucket.Faces = new FaceGroup(direction, min, max);
+                if (bucket is not null) Close(bucket, direction, axis, box);
                 bucket = NextBucket(default);
-                min = float.PositiveInfinity;
-                max = float.NegativeInfinity;
+                box = Empty;
             }
             int t = order[i];
             AddTriangle(bucket, indices, t);
-            // All three corners count, so a face a rounding error off its plane is never wrongly skipped.
-            for (int k = 0; k < 3; k++)
-            {
-                float p = positions[indices[t + k]][axis];
-                min = MathF.Min(min, p);
-                max = MathF.Max(max, p);
-            }
+            box = Grow(box, positions, indices, t);
         }
-        bucket!.Faces = new FaceGroup(direction, min, max);
+        Close(bucket!, direction, axis, box);
+    }
+
+    private static readonly (Vector3 Min, Vector3 Max) Empty = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+
+    /// <summary>The box grown by a triangle's corners: all three count, so a face a rounding error off its plane is never wrongly skipped.</summary>
+    private static (Vector3 Min, Vector3 Max) Grow((Vector3 Min, Vector3 Max) box, ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> indices, int t)
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            var p = positions[indices[t + k]];
+            box = (Vector3.Min(box.Min, p), Vector3.Max(box.Max, p));
+        }
+        return box;
+    }
+
+    private static void Close(Bucket bucket, FaceDirection direction, int axis, (Vector3 Min, Vector3 Max) box)
+    {
+        bucket.Faces = new FaceGroup(direction, box.Min[axis], box.Max[axis]);
+        bucket.Box = Bounds.FromMinMax(box.Min, box.Max);
     }
 
     /// <summary>A cleared bucket, reused from earlier sorts when there is one.</summary>

@@ -18,7 +18,7 @@ internal sealed class MeshLayout
     private readonly FaceSorter sorter = new();
     private readonly MeshSplitter splitter = new();
     private readonly List<int> ordered = new();
-    private readonly List<(FaceGroup Faces, int EndTriangle)> groups = new();
+    private readonly List<(FaceGroup Faces, Bounds Box, int EndTriangle)> groups = new();
     private readonly Part whole = new() { Indices = new List<ushort>() };
     private readonly List<Part> single = new();
     private readonly List<Part> split = new();
@@ -78,8 +78,15 @@ internal sealed class MeshLayout
         groups.Clear();
         if (triangles.Length / 3 < MinTrianglesToSortByFacing)
         {
-            foreach (int index in triangles) ordered.Add(index);
-            groups.Add((FaceGroup.Any, triangles.Length / 3));
+            var min = new Vector3(float.PositiveInfinity);
+            var max = new Vector3(float.NegativeInfinity);
+            foreach (int index in triangles)
+            {
+                ordered.Add(index);
+                min = Vector3.Min(min, positions[index]);
+                max = Vector3.Max(max, positions[index]);
+            }
+            groups.Add((FaceGroup.Any, triangles.Length > 0 ? Bounds.FromMinMax(min, max) : default, triangles.Length / 3));
             return false;
         }
         sorter.Sort(positions, triangles);
@@ -89,7 +96,7 @@ internal sealed class MeshLayout
         {
             var bucket = buckets[i];
             ordered.AddRange(bucket.Triangles);
-            groups.Add((bucket.Faces, ordered.Count / 3));
+            groups.Add((bucket.Faces, bucket.Box, ordered.Count / 3));
         }
         return true;
     }
@@ -98,10 +105,10 @@ internal sealed class MeshLayout
     private void AddRanges(Part part, int first, int count)
     {
         int start = 0;
-        foreach (var (faces, end) in groups)
+        foreach (var (faces, box, end) in groups)
         {
             int from = Math.Max(start, first), to = Math.Min(end, first + count);
-            if (to > from) part.Ranges.Add(new DrawRange(faces, (from - first) * 3, (to - from) * 3));
+            if (to > from) part.Ranges.Add(new DrawRange(faces, (from - first) * 3, (to - from) * 3, box));
             start = end;
         }
     }

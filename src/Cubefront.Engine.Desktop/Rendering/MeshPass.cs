@@ -9,7 +9,8 @@ namespace Cubefront.Engine.Desktop;
 /// of each mesh whose faces can turn to the eye: the rest would be culled after their vertices
 /// had been transformed, which a software renderer pays for in full. Meshes in the
 /// <see cref="VertexFormat.AxisFaces"/> format are lit from a table of the six directions' light,
-/// worked out here for each turn of a model, just as the other shader lights a normal.
+/// worked out here for each turn of a model, just as the other shader lights a normal. Given the
+/// camera's view, it also leaves out the stretches that lie wholly behind solid terrain.
 /// </summary>
 internal sealed unsafe class MeshPass
 {
@@ -19,6 +20,7 @@ internal sealed unsafe class MeshPass
     private WorldProgram? active;
     private Matrix4x4 viewProjection;
     private Vector3 eye;
+    private Hosting.CameraView? visibility;
     private uint boundTexture;
     private Vector3 sunDirection, sunColour, ambientColour;
     private int lightVersion;
@@ -62,11 +64,15 @@ internal sealed unsafe class MeshPass
         active = null;
     }
 
-    /// <summary>Starts a pass with the camera's row-vector view-projection and position.</summary>
-    public void Begin(in Matrix4x4 viewProjectionRowVector, Vector3 eyePosition)
+    /// <summary>
+    /// Starts a pass with the camera's row-vector view-projection and position; with the camera's
+    /// view, stretches it says cannot be seen are left out.
+    /// </summary>
+    public void Begin(in Matrix4x4 viewProjectionRowVector, Vector3 eyePosition, Hosting.CameraView? cameraView = null)
     {
         viewProjection = viewProjectionRowVector;
         eye = eyePosition;
+        visibility = cameraView;
         boundTexture = 0;
         normals.Fresh = axisFaces.Fresh = true;
         active = null;
@@ -95,7 +101,8 @@ internal sealed unsafe class MeshPass
             int first = 0, count = 0;
             foreach (var range in part.Ranges)
             {
-                if (!skipTurnedAway || range.Faces.CanFace(localEye))
+                if ((!skipTurnedAway || range.Faces.CanFace(localEye))
+                    && (visibility is null || visibility.MayBeSeen(range.Box.Transformed(localToWorld))))
                 {
                     if (count == 0) first = range.FirstIndex;
                     count += range.IndexCount;
@@ -111,6 +118,7 @@ internal sealed unsafe class MeshPass
 
     public void End()
     {
+        visibility = null;
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();

@@ -65,14 +65,14 @@ internal sealed partial class RaylibRenderer
         var viewProjection = glView * projection;
         var eye = camera.Position;
         Rlgl.DisableColorBlend();
-        meshPass.Begin(viewProjection, eye);
+        meshPass.Begin(viewProjection, eye, camera);
         DrawMeshes(camera.Opaque, lighting: 1f);
         meshPass.End();
         Rlgl.EnableColorBlend();
         if (sky is not null) DrawSky(view, camera, sky);
         if (camera.Blended.Length > 0)
         {
-            meshPass.Begin(viewProjection, eye);
+            meshPass.Begin(viewProjection, eye, camera);
             DrawMeshes(camera.Blended, lighting: 0f);
             meshPass.End();
         }

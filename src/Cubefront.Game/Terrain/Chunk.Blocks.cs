@@ -14,5 +14,8 @@ public partial class Chunk
     /// <summary>The one transparency test of the drawing: faces show toward transparent blocks.</summary>
     public static bool IsBlockTransparent(BlockType blockType) => IsTransparentId((int)blockType);
 
+    /// <summary>Whether a block hides everything behind it: drawn, neither see-through nor cut out, and with a picture of its own.</summary>
+    internal static bool IsOccluderId(int id) => id != (int)BlockType.Air && (uint)id <= LastBlockId && (TransparentMask >> id & 1) == 0;
+
     internal static bool IsTransparentId(int id) => (uint)id <= LastBlockId && (TransparentMask >> id & 1) != 0;
 }

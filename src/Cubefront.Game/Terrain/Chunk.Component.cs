@@ -82,7 +82,7 @@ public partial class Chunk : Behaviour
         mesh.RecalculateNormals();
         // The links come from the very blocks the mesh was made of, so what the camera walks
         // through is what it is shown.
-        world.Occlusion.SetCell(CellX, CellY, CellZ, world.Connectivity.Compute(blocks));
+        world.Occlusion.SetCell(CellX, CellY, CellZ, world.Connectivity.Compute(blocks), world.Occluders.Compute(blocks, Position));
 
         Dirty = false;
         Drawn = true;

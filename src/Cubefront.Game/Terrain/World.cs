@@ -38,6 +38,7 @@ public partial class World : Behaviour
     private BlockCache? cache;
     private ChunkMesher? mesher;
     private readonly ChunkConnectivity connectivity = new();
+    private readonly ChunkOccluders occluders = new();
     private Texture2D groundTexture = new(1, 1) { Name = "Atlas" };
     private Rect[] groundUVs = [];
     private readonly Chunk?[,,] chunks = new Chunk?[RingSize, RingSize, RingSize];
@@ -58,11 +59,14 @@ public partial class World : Behaviour
     /// <summary>
     /// The ring's chunks as the main camera's occlusion cells: each drawn chunk records which of
     /// its faces its see-through blocks join, so the camera leaves out chunks that terrain seals
-    /// off (caves, what lies past a tunnel's walls). The grid's window wraps as the ring's slots do.
+    /// off (caves, what lies past a tunnel's walls), and a few boxes of its solid blocks, behind
+    /// which the camera leaves out what they hide. The grid's window wraps as the ring's slots do.
     /// </summary>
     public OcclusionGrid Occlusion { get; } = new(Chunk.Size, RingSize);
 
     internal ChunkConnectivity Connectivity => connectivity;
+
+    internal ChunkOccluders Occluders => occluders;
 
     internal Vector3 CurrentPos => currentPos;
 

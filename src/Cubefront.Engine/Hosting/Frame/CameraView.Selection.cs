@@ -32,18 +32,27 @@ public sealed partial class CameraView
     /// <summary>
     /// Chooses the meshes this camera draws: those on its layers whose world box may be in its
     /// view and, for a camera with an occlusion grid, in a cell that sight through open space
-    /// reaches from it. Each renderer's lit materials go to the opaque list and its unlit ones to
+    /// reaches from it and not wholly behind the grid's solid boxes. Each renderer's lit materials go to the opaque list and its unlit ones to
     /// the blended list, both in renderer order, then material order. This is the one place that
     /// decides mesh visibility.
     /// </summary>
     internal void SelectMeshes(ReadOnlySpan<VisibleRenderer> renderers, OcclusionCulling occlusion)
     {
         var frustum = Frustum;
-        occlusion.Run(Camera.Occlusion, frustum, Position, Camera.NearClipPlane, Camera.FarClipPlane);
+        var grid = Camera.Occlusion;
+        occlusion.Run(grid, frustum, Position, Camera.NearClipPlane, Camera.FarClipPlane);
         ReachedCells = occlusion.ReachedCells;
+        if (grid is null)
+            coverage?.Stop();
+        else
+        {
+            coverage ??= new CoverageMap();
+            coverage.Begin(ViewProjectionMatrix, Position, Camera.NearClipPlane);
+            occlusion.DrawOccluders(grid, coverage);
+        }
         foreach (ref readonly var entry in renderers)
         {
-            if (!DrawsLayer(entry.Layer) || !frustum.Intersects(entry.Bounds) || !occlusion.MayBeSeen(entry.Bounds)) continue;
+            if (!DrawsLayer(entry.Layer) || !frustum.Intersects(entry.Bounds) || !occlusion.MayBeSeen(entry.Bounds) || !MayBeSeen(entry.Bounds)) continue;
             foreach (var material in entry.Renderer.MaterialData)
             {
                 var draw = new MeshDraw(entry.Renderer, entry.Mesh, material, entry.LocalToWorld);

@@ -16,6 +16,7 @@ public sealed partial class CameraView
     private readonly List<ParticleBatch> particleBatches = new();
     private readonly List<Particle> particles = new();
     private readonly List<TextMesh3D> textMeshes = new();
+    private CoverageMap? coverage;
 
     internal CameraView()
     {
@@ -76,6 +77,16 @@ public sealed partial class CameraView
     public ReadOnlySpan<Particle> ParticlesOf(in ParticleBatch batch) => Particles.Slice(batch.First, batch.Count);
 
     public ReadOnlySpan<TextMesh3D> TextMeshes => CollectionsMarshal.AsSpan(textMeshes);
+
+    /// <summary>The solid boxes that marked this camera's coverage map this frame; 0 for a camera without an occlusion grid.</summary>
+    public int OccludersDrawn => coverage is { Active: true } ? coverage.OccludersDrawn : 0;
+
+    /// <summary>
+    /// Whether anything of a world box may show past the solid terrain in front of it, for a
+    /// backend that draws a mesh in pieces: false only when the box lies wholly behind it. Always
+    /// true for a camera without an occlusion grid. It errs only toward drawing.
+    /// </summary>
+    public bool MayBeSeen(in Bounds worldBox) => coverage is null || coverage.MayBeSeen(worldBox);
 
     /// <summary>Whether the camera draws objects on that layer.</summary>
     public bool DrawsLayer(int layer) => (uint)layer < 32 && (CullingMask & (1 << layer)) != 0;

@@ -9,6 +9,9 @@ namespace Cubefront.Engine;
 /// </summary>
 internal sealed class OcclusionCulling
 {
+    /// <summary>Solid boxes tried per camera at most: the walk meets the nearest cells first, so the cap drops far ones.</summary>
+    public const int MaxOccludersPerCamera = 2048;
+
     private readonly OcclusionWalk walk = new();
 
     public bool Active => walk.Active;
@@ -28,4 +31,20 @@ internal sealed class OcclusionCulling
     }
 
     public bool MayBeSeen(in Bounds box) => walk.MayBeSeen(box);
+
+    /// <summary>Draws the solid boxes of the cells the last walk reached into the map, nearest cells first.</summary>
+    public void DrawOccluders(OcclusionGrid grid, CoverageMap map)
+    {
+        if (!walk.Active) return;
+        int tried = 0;
+        for (int n = 0; n < walk.ReachedCount; n++)
+        {
+            var (x, y, z) = walk.ReachedCell(n);
+            foreach (ref readonly var box in grid.OccludersOf(x, y, z))
+            {
+                map.AddOccluder(box);
+                if (++tried == MaxOccludersPerCamera) return;
+            }
+        }
+    }
 }

@@ -1,0 +1,310 @@
+using System.Numerics;
+
+namespace Cubefront.Engine;
+
+/// <summary>
+/// A coarse picture of what solid boxes hide from one camera: the screen cut into
+/// <see cref="Width"/> × <see cref="Height"/> cells, each holding the depth beyond which
+/// everything in the cell is hidden. It errs only toward drawing: an occluder marks a cell only
+/// where one of its faces covers the whole cell, and with the face's farthest depth over the
+/// cell; a box is hidden only when every cell its screen rectangle touches is marked nearer than
+/// the box's nearest point. Depths are the clip w of the camera's projection, the distance along
+/// the view. Allocation-free once made.
+/// </summary>
+internal sealed class CoverageMap
+{
+    public const int Width = 128;
+    public const int Height = 72;
+
+    private const int CornerStride = Width + 1;
+
+    /// <summary>A corner counts as inside a face only this far (in cells) within each of its edges, against rounding.</summary>
+    private const float EdgeMargin = 1e-3f;
+
+    /// <summary>Stored depths are pushed this share farther, so rounding never makes a face nearer than it is.</summary>
+    private const float DepthMargin = 1e-3f;
+
+    private readonly float[] depth = new float[Width * Height];
+    private readonly float[] cornerInverseDepth = new float[(Width + 1) * (Height + 1)];
+    private readonly bool[] cornerInside = new bool[(Width + 1) * (Height + 1)];
+    private readonly Vector3[] clipped = new Vector3[8];
+    private readonly Vector3[] scratch = new Vector3[8];
+    private Matrix4x4 viewProjection;
+    private Vector3 eye;
+    private float near;
+
+    /// <summary>Whether the map answers <see cref="MayBeSeen"/>; until <see cref="Begin"/> every box may be seen.</summary>
+    public bool Active { get; private set; }
+
+    /// <summary>Occluders that marked the map since <see cref="Begin"/>.</summary>
+    public int OccludersDrawn { get; private set; }
+
+    /// <summary>Empties the map for a camera with this row-vector world-to-clip matrix, eye and near distance.</summary>
+    public void Begin(in Matrix4x4 worldToClip, Vector3 eyePosition, float nearDistance)
+    {
+        viewProjection = worldToClip;
+        eye = eyePosition;
+        near = Math.Max(nearDistance, 1e-4f);
+        Array.Fill(depth, float.PositiveInfinity);
+        OccludersDrawn = 0;
+        Active = true;
+    }
+
+    /// <summary>Answers every box with "may be seen" until the next <see cref="Begin"/>.</summary>
+    public void Stop() => Active = false;
+
+    /// <summary>
+    /// False only when the box lies wholly behind what the map holds. A box that reaches behind
+    /// the near plane, or whose screen rectangle leaves the screen entirely, may be seen.
+    /// </summary>
+    public bool MayBeSeen(in Bounds box)
+    {
+        if (!Active) return true;
+        if (!TryScreenRect(box, out float nearest, out int x0, out int y0, out int x1, out int y1)) return true;
+        for (int y = y0; y <= y1; y++)
+        {
+            int row = y * Width;
+            for (int x = x0; x <= x1; x++)
+                if (!(depth[row + x] < nearest)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Marks the cells that the faces of a box wholly filled with opaque matter cover, the faces
+    /// that turn to the eye only. False when the box could mark nothing: too small on the
+    /// screen, out of sight, or already hidden.
+    /// </summary>
+    public bool AddOccluder(in Bounds box)
+    {
+        if (!Active) return false;
+        Vector3 min = box.Min, max = box.Max;
+        if (TryScreenRect(box, out _, out int x0, out int y0, out int x1, out int y1))
+        {
+            // Less than a cell across cannot cover a whole cell; wholly behind the map adds nothing.
+            if (x1 - x0 < 1 || y1 - y0 < 1) return false;
+            if (!MayBeSeen(box)) return false;
+        }
+        bool marked = false;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float e = eye[axis];
+            if (e < min[axis]) marked |= AddFace(min, max, axis, min[axis]);
+            else if (e > max[axis]) marked |= AddFace(min, max, axis, max[axis]);
+        }
+        if (marked) OccludersDrawn++;
+        return marked;
+    }
+
+    /// <summary>The face of the box at <paramref name="plane"/> on <paramref name="axis"/>: clipped to the near plane, then filled.</summary>
+    private bool AddFace(Vector3 min, Vector3 max, int axis, float plane)
+    {
+        int u = (axis + 1) % 3, v = (axis + 2) % 3;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (int k = 0; k < 4; k++)
+        {
+            var p = default(Vector3);
+            p[axis] = plane;
+            p[u] = k is 1 or 2 ? max[u] : min[u];
+            p[v] = k >= 2 ? max[v] : min[v];
+            corners[k] = Clip(p);
+        }
+        int count = ClipToNear(corners);
+        if (count < 3) return false;
+        return Fill(count);
+    }
+
+    /// <summary>Clip x, clip y and w of a world point.</summary>
+    private Vector3 Clip(Vector3 p)
+    {
+        ref readonly var m = ref viewProjection;
+        return new Vector3(
+            p.X * m.M11 + p.Y * m.M21 + p.Z * m.M31 + m.M41,
+            p.X * m.M12 + p.Y * m.M22 + p.Z * m.M32 + m.M42,
+            p.X * m.M14 + p.Y * m.M24 + p.Z * m.M34 + m.M44);
+    }
+
+    /// <summary>The quad cut to the part at or beyond the near distance, into <see cref="clipped"/>; its vertex count.</summary>
+    private int ClipToNear(ReadOnlySpan<Vector3> quad)
+    {
+        int count = 0;
+        for (int k = 0; k < quad.Length; k++)
+        {
+            Vector3 a = quad[k], b = quad[(k + 1) % quad.Length];
+            bool aIn = a.Z >= near, bIn = b.Z >= near;
+            if (aIn) clipped[count++] = a;
+            if (aIn != bIn)
+            {
+                float t = (near - a.Z) / (b.Z - a.Z);
+                var cut = Vector3.Lerp(a, b, t);
+                cut.Z = near;
+                clipped[count++] = cut;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Marks the cells wholly inside the convex polygon in <see cref="clipped"/> (clip x, y, w).</summary>
+    private bool Fill(int count)
+    {
+        // To cell coordinates, with 1/w, which is affine across the screen on a plane.
+        float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
+        for (int k = 0; k < count; k++)
+        {
+            var c = clipped[k];
+            float inverse = 1f / c.Z;
+            var s = new Vector3((c.X * inverse + 1f) * 0.5f * Width, (c.Y * inverse + 1f) * 0.5f * Height, inverse);
+            scratch[k] = s;
+            minX = MathF.Min(minX, s.X);
+            maxX = MathF.Max(maxX, s.X);
+            minY = MathF.Min(minY, s.Y);
+            maxY = MathF.Max(maxY, s.Y);
+        }
+        // The cells that lie wholly within the polygon's extent.
+        int x0 = (int)MathF.Ceiling(Math.Clamp(minX, 0f, Width)), x1 = (int)MathF.Floor(Math.Clamp(maxX, 0f, Width)) - 1;
+        int y0 = (int)MathF.Ceiling(Math.Clamp(minY, 0f, Height)), y1 = (int)MathF.Floor(Math.Clamp(maxY, 0f, Height)) - 1;
+        if (x1 < x0 || y1 < y0) return false;
+        if (!TryDepthPlane(count, out float a, out float b, out float c0)) return false;
+
+        float area = 0;
+        for (int k = 0; k < count; k++)
+        {
+            Vector3 p = scratch[k], q = scratch[(k + 1) % count];
+            area += p.X * q.Y - q.X * p.Y;
+        }
+        float winding = area > 0 ? 1f : -1f;
+        // Each edge as e(x, y) = ax · x + by · y + c, positive inside by the margin.
+        Span<Vector3> edges = stackalloc Vector3[8];
+        for (int k = 0; k < count; k++)
+        {
+            Vector3 p = scratch[k], q = scratch[(k + 1) % count];
+            float ex = (q.X - p.X) * winding, ey = (q.Y - p.Y) * winding;
+            edges[k] = new Vector3(-ey, ex, ey * p.X - ex * p.Y - EdgeMargin * MathF.Sqrt(ex * ex + ey * ey));
+        }
+
+        for (int y = y0; y <= y1 + 1; y++)
+        {
+            for (int x = x0; x <= x1 + 1; x++)
+            {
+                bool inside = true;
+                for (int k = 0; k < count && inside; k++)
+                {
+                    var edge = edges[k];
+                    inside = edge.X * x + edge.Y * y + edge.Z > 0;
+                }
+                int corner = y * CornerStride + x;
+                cornerInside[corner] = inside;
+                cornerInverseDepth[corner] = a * x + b * y + c0;
+            }
+        }
+
+        bool marked = false;
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                int corner = y * CornerStride + x;
+                if (!(cornerInside[corner] && cornerInside[corner + 1] && cornerInside[corner + CornerStride] && cornerInside[corner + CornerStride + 1]))
+                    continue;
+                float farthest = MathF.Min(
+                    MathF.Min(cornerInverseDepth[corner], cornerInverseDepth[corner + 1]),
+                    MathF.Min(cornerInverseDepth[corner + CornerStride], cornerInverseDepth[corner + CornerStride + 1]));
+                // Inside the face 1/w lies between its vertices' values, all positive; anything else is rounding gone wrong.
+                if (!(farthest > 0)) continue;
+                float d = 1f / farthest * (1f + DepthMargin);
+                ref float cell = ref depth[y * Width + x];
+                if (d < cell)
+                {
+                    cell = d;
+                    marked = true;
+                }
+            }
+        }
+        return marked;
+    }
+
+    /// <summary>1/w = a · x + b · y + c across the polygon in <see cref="scratch"/>, from its widest corner triangle.</summary>
+    private bool TryDepthPlane(int count, out float a, out float b, out float c)
+    {
+        a = b = c = 0;
+        // The vertex farthest from the first, then the one farthest from that line: a well-shaped triangle.
+        Vector3 p0 = scratch[0];
+        int i1 = 1;
+        for (int k = 2; k < count; k++)
+            if (DistanceSquared2(scratch[k], p0) > DistanceSquared2(scratch[i1], p0)) i1 = k;
+        Vector3 p1 = scratch[i1];
+        int i2 = -1;
+        float best = 0;
+        for (int k = 1; k < count; k++)
+        {
+            if (k == i1) continue;
+            float twice = MathF.Abs(Cross2(p1 - p0, scratch[k] - p0));
+            if (twice > best)
+            {
+                best = twice;
+                i2 = k;
+            }
+        }
+        if (i2 < 0 || best < 1e-6f) return false;
+        Vector3 p2 = scratch[i2];
+        float det = Cross2(p1 - p0, p2 - p0);
+        Vector3 d1 = p1 - p0, d2 = p2 - p0;
+        a = (d1.Z * d2.Y - d2.Z * d1.Y) / det;
+        b = (d2.Z * d1.X - d1.Z * d2.X) / det;
+        c = p0.Z - a * p0.X - b * p0.Y;
+        return true;
+    }
+
+    /// <summary>The cell that a device coordinate falls in, nudged outward a little; kept within a cell of the screen.</summary>
+    private static int CellBelow(float device, int cells, bool grow = false)
+    {
+        float cell = (device + 1f) * 0.5f * cells + (grow ? 1e-3f : -1e-3f);
+        return (int)MathF.Floor(Math.Clamp(cell, -1f, cells + 1f));
+    }
+
+    private static float Cross2(Vector3 p, Vector3 q) => p.X * q.Y - p.Y * q.X;
+
+    private static float DistanceSquared2(Vector3 p, Vector3 q) => (p.X - q.X) * (p.X - q.X) + (p.Y - q.Y) * (p.Y - q.Y);
+
+    /// <summary>
+    /// The cells the box's screen rectangle touches (grown to whole cells, cut to the screen) and
+    /// the box's nearest depth; false when the box reaches behind the near plane or lies off the screen.
+    /// </summary>
+    private bool TryScreenRect(in Bounds box, out float nearest, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = y0 = x1 = y1 = 0;
+        ref readonly var m = ref viewProjection;
+        Vector3 min = box.Min, size = box.Size;
+        // Corners as the clip of the min corner plus the clip of each edge: clip space is linear.
+        var origin = Clip(min);
+        var along = new Vector3(size.X * m.M11, size.X * m.M12, size.X * m.M14);
+        var up = new Vector3(size.Y * m.M21, size.Y * m.M22, size.Y * m.M24);
+        var across = new Vector3(size.Z * m.M31, size.Z * m.M32, size.Z * m.M34);
+        nearest = float.PositiveInfinity;
+        float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
+        for (int k = 0; k < 8; k++)
+        {
+            var c = origin;
+            if ((k & 1) != 0) c += along;
+            if ((k & 2) != 0) c += up;
+            if ((k & 4) != 0) c += across;
+            if (!(c.Z >= near)) return false;
+            nearest = MathF.Min(nearest, c.Z);
+            float inverse = 1f / c.Z;
+            float sx = c.X * inverse, sy = c.Y * inverse;
+            minX = MathF.Min(minX, sx);
+            maxX = MathF.Max(maxX, sx);
+            minY = MathF.Min(minY, sy);
+            maxY = MathF.Max(maxY, sy);
+        }
+        x0 = CellBelow(minX, Width);
+        x1 = CellBelow(maxX, Width, grow: true);
+        y0 = CellBelow(minY, Height);
+        y1 = CellBelow(maxY, Height, grow: true);
+        x0 = Math.Max(x0, 0);
+        y0 = Math.Max(y0, 0);
+        x1 = Math.Min(x1, Width - 1);
+        y1 = Math.Min(y1, Height - 1);
+        return x0 <= x1 && y0 <= y1;
+    }
+}
