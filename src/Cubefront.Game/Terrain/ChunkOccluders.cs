@@ -14,7 +14,7 @@ namespace Cubefront.Game.Terrain;
 public sealed class ChunkOccluders
 {
     /// <summary>Edge length of a column's floor plan, in blocks.</summary>
-    public const int ColumnSize = 4;
+    public const int ColumnSize = 1;
 
     private const int Side = Chunk.Size;
     private const int Columns = Side / ColumnSize;

@@ -5,7 +5,8 @@ namespace Cubefront.Engine;
 /// <summary>
 /// A coarse picture of what solid boxes hide from one camera: the screen cut into
 /// <see cref="Width"/> × <see cref="Height"/> cells, each holding the depth beyond which
-/// everything in the cell is hidden. It errs only toward drawing: an occluder marks a cell only
+/// everything in the cell is hidden (kept as its inverse, 0 for none, so that filling a row is
+/// a running maximum). It errs only toward drawing: an occluder marks a cell only
 /// where one of its faces covers the whole cell, and with the face's farthest depth over the
 /// cell; a box is hidden only when every cell its screen rectangle touches is marked nearer than
 /// the box's nearest point. Depths are the clip w of the camera's projection, the distance along
@@ -16,18 +17,17 @@ internal sealed class CoverageMap
     public const int Width = 128;
     public const int Height = 72;
 
-    private const int CornerStride = Width + 1;
-
     /// <summary>A corner counts as inside a face only this far (in cells) within each of its edges, against rounding.</summary>
     private const float EdgeMargin = 1e-3f;
 
     /// <summary>Stored depths are pushed this share farther, so rounding never makes a face nearer than it is.</summary>
     private const float DepthMargin = 1e-3f;
 
-    private readonly float[] depth = new float[Width * Height];
-    private readonly float[] cornerInverseDepth = new float[(Width + 1) * (Height + 1)];
-    private readonly bool[] cornerInside = new bool[(Width + 1) * (Height + 1)];
+    /// <summary>Per cell, 1 / the depth beyond which all is hidden; 0: nothing is.</summary>
+    private readonly float[] cover = new float[Width * Height];
+    private static readonly Vector<float> ramp = Ramp();
     private readonly Vector3[] clipped = new Vector3[8];
+    private readonly Vector3[] boxCorners = new Vector3[8];
     private readonly Vector3[] scratch = new Vector3[8];
     private Matrix4x4 viewProjection;
     private Vector3 eye;
@@ -45,7 +45,7 @@ internal sealed class CoverageMap
         viewProjection = worldToClip;
         eye = eyePosition;
         near = Math.Max(nearDistance, 1e-4f);
-        Array.Fill(depth, float.PositiveInfinity);
+        Array.Clear(cover);
         OccludersDrawn = 0;
         Active = true;
     }
@@ -61,13 +61,26 @@ internal sealed class CoverageMap
     {
         if (!Active) return true;
         if (!TryScreenRect(box, out float nearest, out int x0, out int y0, out int x1, out int y1)) return true;
+        float inverse = 1f / nearest;
         for (int y = y0; y <= y1; y++)
         {
             int row = y * Width;
             for (int x = x0; x <= x1; x++)
-                if (!(depth[row + x] < nearest)) return true;
+                if (!(cover[row + x] > inverse)) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether solid boxes within a region could mark the map: false when the region is less than
+    /// a cell across on the screen (no face within it covers a whole cell) or lies wholly behind
+    /// what the map already holds, so a caller can pass over everything in it at once.
+    /// </summary>
+    public bool MayMark(in Bounds region)
+    {
+        if (!Active) return false;
+        if (!TryScreenRect(region, out _, out int x0, out int y0, out int x1, out int y1)) return true;
+        return x1 - x0 >= 1 && y1 - y0 >= 1 && MayBeSeen(region);
     }
 
     /// <summary>
@@ -78,40 +91,27 @@ internal sealed class CoverageMap
     public bool AddOccluder(in Bounds box)
     {
         if (!Active) return false;
+        // Less than a cell across cannot cover a whole cell.
+        if (TryScreenRect(box, out _, out int x0, out int y0, out int x1, out int y1) && (x1 - x0 < 1 || y1 - y0 < 1)) return false;
         Vector3 min = box.Min, max = box.Max;
-        if (TryScreenRect(box, out _, out int x0, out int y0, out int x1, out int y1))
-        {
-            // Less than a cell across cannot cover a whole cell; wholly behind the map adds nothing.
-            if (x1 - x0 < 1 || y1 - y0 < 1) return false;
-            if (!MayBeSeen(box)) return false;
-        }
         bool marked = false;
-        for (int axis = 0; axis < 3; axis++)
-        {
-            float e = eye[axis];
-            if (e < min[axis]) marked |= AddFace(min, max, axis, min[axis]);
-            else if (e > max[axis]) marked |= AddFace(min, max, axis, max[axis]);
-        }
+        // The corners of the box's faces, by axis and side, in order round each face (corner k: bit 0 x, bit 1 y, bit 2 z at max).
+        if (eye.X < min.X) marked |= AddFace(0, 2, 6, 4);
+        else if (eye.X > max.X) marked |= AddFace(1, 3, 7, 5);
+        if (eye.Y < min.Y) marked |= AddFace(0, 1, 5, 4);
+        else if (eye.Y > max.Y) marked |= AddFace(2, 3, 7, 6);
+        if (eye.Z < min.Z) marked |= AddFace(0, 1, 3, 2);
+        else if (eye.Z > max.Z) marked |= AddFace(4, 5, 7, 6);
         if (marked) OccludersDrawn++;
         return marked;
     }
 
-    /// <summary>The face of the box at <paramref name="plane"/> on <paramref name="axis"/>: clipped to the near plane, then filled.</summary>
-    private bool AddFace(Vector3 min, Vector3 max, int axis, float plane)
+    /// <summary>The face through four of the last projected box's corners: clipped to the near plane, then filled.</summary>
+    private bool AddFace(int a, int b, int c, int d)
     {
-        int u = (axis + 1) % 3, v = (axis + 2) % 3;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        for (int k = 0; k < 4; k++)
-        {
-            var p = default(Vector3);
-            p[axis] = plane;
-            p[u] = k is 1 or 2 ? max[u] : min[u];
-            p[v] = k >= 2 ? max[v] : min[v];
-            corners[k] = Clip(p);
-        }
-        int count = ClipToNear(corners);
-        if (count < 3) return false;
-        return Fill(count);
+        Span<Vector3> quad = [boxCorners[a], boxCorners[b], boxCorners[c], boxCorners[d]];
+        int count = ClipToNear(quad);
+        return count >= 3 && Fill(count);
     }
 
     /// <summary>Clip x, clip y and w of a world point.</summary>
@@ -173,54 +173,85 @@ internal sealed class CoverageMap
             area += p.X * q.Y - q.X * p.Y;
         }
         float winding = area > 0 ? 1f : -1f;
-        // Each edge as e(x, y) = ax · x + by · y + c, positive inside by the margin.
+        // Each edge is e(x, y) = ex · x + ey · y + ec, positive inside by the margin; kept as
+        // (ex, then the bound on x as slope and offset in y) or, along a row, (0, ey, ec).
         Span<Vector3> edges = stackalloc Vector3[8];
         for (int k = 0; k < count; k++)
         {
             Vector3 p = scratch[k], q = scratch[(k + 1) % count];
-            float ex = (q.X - p.X) * winding, ey = (q.Y - p.Y) * winding;
-            edges[k] = new Vector3(-ey, ex, ey * p.X - ex * p.Y - EdgeMargin * MathF.Sqrt(ex * ex + ey * ey));
+            float dx = (q.X - p.X) * winding, dy = (q.Y - p.Y) * winding;
+            float ex = -dy, ey = dx, ec = dy * p.X - dx * p.Y - EdgeMargin * MathF.Sqrt(dx * dx + dy * dy);
+            edges[k] = ex != 0 ? new Vector3(ex, -ey / ex, -ec / ex) : new Vector3(0, ey, ec);
         }
 
-        for (int y = y0; y <= y1 + 1; y++)
-        {
-            for (int x = x0; x <= x1 + 1; x++)
-            {
-                bool inside = true;
-                for (int k = 0; k < count && inside; k++)
-                {
-                    var edge = edges[k];
-                    inside = edge.X * x + edge.Y * y + edge.Z > 0;
-                }
-                int corner = y * CornerStride + x;
-                cornerInside[corner] = inside;
-                cornerInverseDepth[corner] = a * x + b * y + c0;
-            }
-        }
-
+        // Row by row of cell corners, the corners inside lie between two bounds; a cell is
+        // covered when its four corners are, and its farthest point is the corner where 1/w is least.
+        int farX = a > 0 ? 0 : 1, farY = b > 0 ? 0 : 1;
+        // Pushed a little farther, so rounding never makes a face nearer than it is.
+        const float farther = 1f / (1f + DepthMargin);
         bool marked = false;
+        CornerSpan(edges, count, y0, x0, x1 + 1, out int lowFirst, out int lowLast);
         for (int y = y0; y <= y1; y++)
         {
-            for (int x = x0; x <= x1; x++)
+            CornerSpan(edges, count, y + 1, x0, x1 + 1, out int highFirst, out int highLast);
+            int first = Math.Max(lowFirst, highFirst), last = Math.Min(lowLast, highLast) - 1;
+            if (last >= first)
             {
-                int corner = y * CornerStride + x;
-                if (!(cornerInside[corner] && cornerInside[corner + 1] && cornerInside[corner + CornerStride] && cornerInside[corner + CornerStride + 1]))
-                    continue;
-                float farthest = MathF.Min(
-                    MathF.Min(cornerInverseDepth[corner], cornerInverseDepth[corner + 1]),
-                    MathF.Min(cornerInverseDepth[corner + CornerStride], cornerInverseDepth[corner + CornerStride + 1]));
-                // Inside the face 1/w lies between its vertices' values, all positive; anything else is rounding gone wrong.
-                if (!(farthest > 0)) continue;
-                float d = 1f / farthest * (1f + DepthMargin);
-                ref float cell = ref depth[y * Width + x];
-                if (d < cell)
-                {
-                    cell = d;
-                    marked = true;
-                }
+                // Inside the face 1/w lies between its vertices' values, all positive: a running maximum keeps the nearest cover.
+                float start = (a * (first + farX) + b * (y + farY) + c0) * farther;
+                RaiseRow(cover.AsSpan(y * Width + first, last - first + 1), start, a * farther);
+                marked = true;
             }
+            lowFirst = highFirst;
+            lowLast = highLast;
         }
         return marked;
+    }
+
+    /// <summary>cells[i] = max(cells[i], start + step · i).</summary>
+    private static void RaiseRow(Span<float> cells, float start, float step)
+    {
+        int i = 0, lanes = Vector<float>.Count;
+        if (Vector.IsHardwareAccelerated && cells.Length >= lanes)
+        {
+            var values = new Vector<float>(start) + ramp * step;
+            var stride = new Vector<float>(step * lanes);
+            for (; i <= cells.Length - lanes; i += lanes)
+            {
+                var slice = cells.Slice(i, lanes);
+                Vector.Max(new Vector<float>(slice), values).CopyTo(slice);
+                values += stride;
+            }
+        }
+        for (; i < cells.Length; i++)
+            cells[i] = MathF.Max(cells[i], start + step * i);
+    }
+
+    private static Vector<float> Ramp()
+    {
+        Span<float> lanes = stackalloc float[Vector<float>.Count];
+        for (int i = 0; i < lanes.Length; i++) lanes[i] = i;
+        return new Vector<float>(lanes);
+    }
+
+    /// <summary>The corners of row <paramref name="y"/> from <paramref name="from"/> to <paramref name="to"/> inside every edge: first to last, empty when last &lt; first.</summary>
+    private static void CornerSpan(ReadOnlySpan<Vector3> edges, int count, int y, int from, int to, out int first, out int last)
+    {
+        // Open bounds beyond the row's ends, which themselves count.
+        float low = from - 1, high = to + 1;
+        for (int k = 0; k < count; k++)
+        {
+            var e = edges[k];
+            float bound = e.Y * y + e.Z;
+            if (e.X > 0) low = MathF.Max(low, bound);
+            else if (e.X < 0) high = MathF.Min(high, bound);
+            else if (!(bound > 0)) high = float.NegativeInfinity;
+        }
+        // Strictly inside: the bounds themselves do not count.
+        first = (int)MathF.Floor(Math.Clamp(low, from - 1, to + 1)) + 1;
+        last = (int)MathF.Ceiling(Math.Clamp(high, from - 1, to + 1)) - 1;
+        first = Math.Max(first, from);
+        last = Math.Min(last, to);
     }
 
     /// <summary>1/w = a · x + b · y + c across the polygon in <see cref="scratch"/>, from its widest corner triangle.</summary>
@@ -281,6 +312,7 @@ internal sealed class CoverageMap
         var up = new Vector3(size.Y * m.M21, size.Y * m.M22, size.Y * m.M24);
         var across = new Vector3(size.Z * m.M31, size.Z * m.M32, size.Z * m.M34);
         nearest = float.PositiveInfinity;
+        bool inFront = true;
         float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
         for (int k = 0; k < 8; k++)
         {
@@ -288,7 +320,12 @@ internal sealed class CoverageMap
             if ((k & 1) != 0) c += along;
             if ((k & 2) != 0) c += up;
             if ((k & 4) != 0) c += across;
-            if (!(c.Z >= near)) return false;
+            boxCorners[k] = c;
+            if (!(c.Z >= near))
+            {
+                inFront = false;
+                continue;
+            }
             nearest = MathF.Min(nearest, c.Z);
             float inverse = 1f / c.Z;
             float sx = c.X * inverse, sy = c.Y * inverse;
@@ -297,6 +334,7 @@ internal sealed class CoverageMap
             minY = MathF.Min(minY, sy);
             maxY = MathF.Max(maxY, sy);
         }
+        if (!inFront) return false;
         x0 = CellBelow(minX, Width);
         x1 = CellBelow(maxX, Width, grow: true);
         y0 = CellBelow(minY, Height);

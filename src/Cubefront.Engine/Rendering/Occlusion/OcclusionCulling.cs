@@ -10,7 +10,7 @@ namespace Cubefront.Engine;
 internal sealed class OcclusionCulling
 {
     /// <summary>Solid boxes tried per camera at most: the walk meets the nearest cells first, so the cap drops far ones.</summary>
-    public const int MaxOccludersPerCamera = 2048;
+    public const int MaxOccludersPerCamera = 3000;
 
     private readonly OcclusionWalk walk = new();
 
@@ -40,7 +40,12 @@ internal sealed class OcclusionCulling
         for (int n = 0; n < walk.ReachedCount; n++)
         {
             var (x, y, z) = walk.ReachedCell(n);
-            foreach (ref readonly var box in grid.OccludersOf(x, y, z))
+            var boxes = grid.OccludersOf(x, y, z);
+            if (boxes.IsEmpty) continue;
+            var cell = Bounds.FromMinMax(new Vector3(x, y, z) * grid.CellSize, new Vector3(x + 1, y + 1, z + 1) * grid.CellSize);
+            // A chunk too small on the screen or already hidden holds nothing that would mark the map.
+            if (!map.MayMark(cell)) continue;
+            foreach (ref readonly var box in boxes)
             {
                 map.AddOccluder(box);
                 if (++tried == MaxOccludersPerCamera) return;

@@ -13,7 +13,7 @@ namespace Cubefront.Engine;
 public sealed class OcclusionGrid
 {
     /// <summary>The solid boxes a cell keeps at most; more are dropped.</summary>
-    public const int MaxOccludersPerCell = 16;
+    public const int MaxOccludersPerCell = 256;
 
     private readonly Slot[] slots;
     private readonly Bounds[] occluders;

@@ -1,0 +1,80 @@
+using BenchmarkDotNet.Attributes;
+using Cubefront.Engine;
+using Cubefront.Engine.Hosting;
+using Cubefront.Game.Scenes;
+using Cubefront.Game.Terrain;
+
+namespace Cubefront.Benchmarks.Rendering;
+
+/// <summary>
+/// The main camera's coverage map at the spawn view of Hills seed 1 (bots left out, so that every
+/// frame is alike) once the ring is full: walking the grid and drawing the reached chunks' solid
+/// boxes into the map, and asking it about every mesh in view.
+/// </summary>
+[MemoryDiagnoser]
+public class CoverageMapBenchmarks
+{
+    private HeadlessHost host = null!;
+    private readonly OcclusionCulling occlusion = new();
+    private readonly CoverageMap map = new();
+    private Camera camera = null!;
+    private OcclusionGrid grid = null!;
+    private Bounds[] boxes = [];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.WriteToConsole = false;
+        host = new HeadlessHost();
+        GameScenes.Register(host.Scenes);
+        GameSceneBuilder.ChooseSingleplayerMap("Hills");
+        DevelopmentSwitches.Current.LeaveOutBots = true;
+        Rand.Seed(1);
+        host.LoadScene(GameScenes.Game);
+        var world = GameObject.Find("World")!.GetComponent<World>()!;
+        if (!host.RunUntil(() => world.Cache.Started && world.TerrainToCreateList.Count == 0 && world.TerrainToDrawQueue.Count == 0, 2000))
+            throw new InvalidOperationException("The ring did not fill");
+        host.RunFrames(10);
+        camera = Camera.Main!;
+        grid = camera.Occlusion!;
+        var view = host.FrameView.Cameras[0];
+        boxes = new Bounds[view.Opaque.Length];
+        for (int i = 0; i < boxes.Length; i++) boxes[i] = view.Opaque[i].Mesh.Bounds.Transformed(view.Opaque[i].LocalToWorld);
+        Draw();
+        // TEMP stats
+        int total = 0, cells = 0;
+        for (int x = -6; x <= 6; x++) for (int y = -6; y <= 6; y++) for (int z = -6; z <= 6; z++) { var c = camera.Transform.Position / 16; int n = grid.OccludersOf((int)MathF.Floor(c.X) + x, (int)MathF.Floor(c.Y) + y, (int)MathF.Floor(c.Z) + z).Length; total += n; if (n > 0) cells++; }
+        Console.WriteLine($"// TEMP {total} boxes in {cells} cells; reached {occlusion.ReachedCells}");
+        Console.WriteLine($"// {map.OccludersDrawn} solid boxes drawn; {view.Opaque.Length} meshes in view");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public int Draw()
+    {
+        var viewProjection = camera.ViewProjectionMatrix;
+        occlusion.Run(grid, new Frustum(viewProjection), camera.Transform.Position, camera.NearClipPlane, camera.FarClipPlane);
+        map.Begin(viewProjection, camera.Transform.Position, camera.NearClipPlane);
+        occlusion.DrawOccluders(grid, map);
+        return map.OccludersDrawn;
+    }
+
+    [Benchmark]
+    public int WalkOnly()
+    {
+        var viewProjection = camera.ViewProjectionMatrix;
+        occlusion.Run(grid, new Frustum(viewProjection), camera.Transform.Position, camera.NearClipPlane, camera.FarClipPlane);
+        return occlusion.ReachedCells;
+    }
+
+    [Benchmark]
+    public int AskForEveryMesh()
+    {
+        int seen = 0;
+        foreach (ref readonly var box in boxes.AsSpan())
+            if (map.MayBeSeen(box)) seen++;
+        return seen;
+    }
+}
