@@ -41,10 +41,6 @@ public class CoverageMapBenchmarks
         boxes = new Bounds[view.Opaque.Length];
         for (int i = 0; i < boxes.Length; i++) boxes[i] = view.Opaque[i].Mesh.Bounds.Transformed(view.Opaque[i].LocalToWorld);
         Draw();
-        // TEMP stats
-        int total = 0, cells = 0;
-        for (int x = -6; x <= 6; x++) for (int y = -6; y <= 6; y++) for (int z = -6; z <= 6; z++) { var c = camera.Transform.Position / 16; int n = grid.OccludersOf((int)MathF.Floor(c.X) + x, (int)MathF.Floor(c.Y) + y, (int)MathF.Floor(c.Z) + z).Length; total += n; if (n > 0) cells++; }
-        Console.WriteLine($"// TEMP {total} boxes in {cells} cells; reached {occlusion.ReachedCells}");
         Console.WriteLine($"// {map.OccludersDrawn} solid boxes drawn; {view.Opaque.Length} meshes in view");
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cubefront.Engine;
 using Cubefront.Engine.Desktop;
 using static Cubefront.Desktop.Tests.FacingFixture;
 
@@ -31,7 +32,9 @@ public sealed class MeshLayoutTests
         var part = Assert.Single(parts);
         Assert.Null(part.SourceVertices);
         Assert.Equal(mesh.Triangles.Select(i => (ushort)i), part.Indices);
-        Assert.Equal(new DrawRange(FaceGroup.Any, 0, mesh.Triangles.Length), Assert.Single(part.Ranges));
+        var range = Assert.Single(part.Ranges);
+        Assert.Equal((FaceGroup.Any, 0, mesh.Triangles.Length), (range.Faces, range.FirstIndex, range.IndexCount));
+        Assert.Equal(Bounds.FromMinMax(mesh.Positions.Aggregate(Vector3.Min), mesh.Positions.Aggregate(Vector3.Max)), range.Box);
     }
 
     [Theory]
@@ -50,6 +53,27 @@ public sealed class MeshLayoutTests
         }
         Assert.Equal(Triples(mesh.Triangles), Triples(SourceTriangles(part)));
         Assert.Equal(Triples(expected), Triples(SourceTriangles(part, eye)));
+    }
+
+    /// <summary>A stretch is left out when its box is hidden: a corner outside the box would be dropped unseen.</summary>
+    [Theory]
+    [InlineData(MeshSplitter.MaxVertices)]
+    [InlineData(500)]
+    public void EveryStretchsBoxHoldsEachOfItsCorners(int maxVertices)
+    {
+        var mesh = Grid(4);
+        foreach (var part in new MeshLayout().Lay(mesh.Positions, mesh.Triangles, maxVertices))
+        {
+            foreach (var range in part.Ranges)
+            {
+                for (int i = range.FirstIndex; i < range.FirstIndex + range.IndexCount; i++)
+                {
+                    int local = part.Indices[i];
+                    var corner = mesh.Positions[part.SourceVertices is null ? local : part.SourceVertices[local]];
+                    Assert.True(range.Box.Contains(corner), $"{corner} outside {range.Box} of a stretch facing {range.Faces.Direction}");
+                }
+            }
+        }
     }
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Cubefront.Desktop.Tests;
 
 /// <summary>
 /// Plays each built-in map in the real game ("--map NAME") until its ring is full and checks the
-/// screenshot: the map's sky above, textured ground below. (The fog settings are checked headless.)
+/// screenshot: the map's sky above, textured ground below, and the same picture when every chunk in
+/// view is drawn ("--no-occlusion"). (The fog settings are checked headless.)
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
@@ -42,17 +43,18 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
     /// <summary>One run per map, shared by the checks.</summary>
     public sealed class Shots : IDisposable
     {
-        private readonly Dictionary<string, (GameRun Run, PngImage? Image)> taken = new();
+        private readonly Dictionary<(string, bool), (GameRun Run, PngImage? Image)> taken = new();
 
-        public (GameRun Run, PngImage? Image) Take(DisplayFixture display, string map)
+        /// <summary>The map's shot; with <paramref name="drawHidden"/>, one that draws every chunk in view.</summary>
+        public (GameRun Run, PngImage? Image) Take(DisplayFixture display, string map, bool drawHidden = false)
         {
-            if (taken.TryGetValue(map, out var shot)) return shot;
+            if (taken.TryGetValue((map, drawHidden), out var shot)) return shot;
             Assert.True(seeds.ContainsKey(map), $"{map} has no seed: pick one whose spawn point looks out at sky and ground");
-            var run = GameRun.Start(display.Display!, "--map", map, "--no-bots", "--seed", seeds[map].Seed.ToString(), "--frames", Frames.ToString(),
-                "--screenshot", $"shots/{map}.png");
+            string[] arguments = ["--map", map, "--no-bots", "--seed", seeds[map].Seed.ToString(), "--frames", Frames.ToString(), "--screenshot", $"shots/{map}.png"];
+            var run = GameRun.Start(display.Display!, drawHidden ? [.. arguments, "--no-occlusion"] : arguments);
             string path = run.PathIn($"shots/{map}.png");
             shot = (run, File.Exists(path) ? PngImage.Read(path) : null);
-            taken[map] = shot;
+            taken[(map, drawHidden)] = shot;
             return shot;
         }
 
@@ -62,10 +64,10 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
         }
     }
 
-    private PngImage Image(string map)
+    private PngImage Image(string map, bool drawHidden = false)
     {
         Skip.If(display.Display is null, display.SkipReason);
-        var (run, image) = shots.Take(display, map);
+        var (run, image) = shots.Take(display, map, drawHidden);
         Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}:\n{run.Output}");
         Assert.True(image is not null, $"No screenshot was written:\n{run.Output}");
         Assert.Contains("There were 2197 chunks", run.LogText);
@@ -116,6 +118,23 @@ public sealed class MapScreenshotTests : IClassFixture<MapScreenshotTests.Shots>
 
         Assert.True(groundColours.Count > 12, $"{map}: the ground shows only {groundColours.Count} colours");
         Assert.True(skyBelow < samples / 20, $"{map}: {skyBelow} of {samples} ground pixels are sky coloured");
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Maps))]
+    public void LeavingOutWhatTerrainHidesLeavesThePictureAsItIs(string map)
+    {
+        var culled = Image(map);
+        var full = Image(map, drawHidden: true);
+        int differing = 0;
+        for (int y = 0; y < culled.Height; y++)
+            for (int x = 0; x < culled.Width; x++)
+            {
+                var (r, g, b) = full[x, y];
+                if (!Near(culled[x, y], new Color32(r, g, b, 255))) differing++;
+            }
+        // A pixel here and there may round differently where the draws split otherwise; nothing more.
+        Assert.True(differing <= culled.Width * culled.Height / 1000, $"{map}: {differing} pixels differ from the picture with every chunk drawn");
     }
 
     private static SkyDescription MapSky(string map)

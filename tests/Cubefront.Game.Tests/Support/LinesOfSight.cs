@@ -8,7 +8,8 @@ namespace Cubefront.Game.Tests.Support;
 /// What the main camera of a game scene can see, found the slow way: a ray through each of a
 /// grid of points on the screen, walked block by block to the first opaque block (through air
 /// and the see-through blocks), noting the chunk of every block it meets. Each such chunk must
-/// be among the chunks the frame draws.
+/// be among the chunks the frame draws, and no point where it meets a block may be one that the
+/// camera's view says is hidden.
 /// </summary>
 public static class LinesOfSight
 {
@@ -46,6 +47,49 @@ public static class LinesOfSight
             if (shown.Mesh is { IndexCount: > 0 } && !drawn.Contains(chunk)) missing.Add(chunk);
         }
         return missing;
+    }
+
+    /// <summary>
+    /// The points where a line of sight meets a block (entering it, up to and with the first
+    /// opaque one) that the main camera's view nevertheless says cannot be seen: what a backend
+    /// drawing meshes in pieces would drop although it shows.
+    /// </summary>
+    public static List<Vector3> SeenButHidden(GameScene scene, int columns = 160, int rows = 90)
+    {
+        var view = scene.Host.FrameView.Cameras[0];
+        var camera = view.Camera;
+        var hidden = new List<Vector3>();
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns; column++)
+            {
+                var ray = camera.ViewportPointToRay((column + 0.5f) / columns, (row + 0.5f) / rows);
+                foreach (var cell in scene.World.GetCellsOnRay(ray, 220))
+                {
+                    if (Vector3.Distance(cell, ray.Origin) > World.ViewDistance) break;
+                    int id = scene.World.GetBlock(cell);
+                    if (id == (int)BlockType.Air) continue;
+                    var point = EntryPoint(ray, cell);
+                    if (!view.MayBeSeen(new Bounds(point, new Vector3(0.01f)))) hidden.Add(point);
+                    if (!Chunk.IsBlockTransparent((BlockType)id)) break;
+                }
+            }
+        }
+        return hidden;
+    }
+
+    /// <summary>Where the ray enters the unit cell at <paramref name="cell"/> (its origin when it starts inside).</summary>
+    private static Vector3 EntryPoint(Ray ray, Vector3 cell)
+    {
+        float enter = 0;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float d = ray.Direction[axis];
+            if (MathF.Abs(d) < 1e-9f) continue;
+            float t0 = (cell[axis] - ray.Origin[axis]) / d, t1 = (cell[axis] + 1 - ray.Origin[axis]) / d;
+            enter = MathF.Max(enter, MathF.Min(t0, t1));
+        }
+        return ray.Origin + ray.Direction * enter;
     }
 
     /// <summary>The triangles the frame's main camera draws in its opaque list.</summary>

@@ -4,7 +4,10 @@ using Cubefront.Game.Terrain;
 
 namespace Cubefront.Game.Tests.Terrain;
 
-/// <summary>The main camera leaves out what terrain hides, and never a chunk that a line of sight meets.</summary>
+/// <summary>
+/// The main camera leaves out what terrain hides, and never a chunk that a line of sight meets,
+/// nor says a point it meets is hidden.
+/// </summary>
 public class OcclusionTests
 {
     [Theory]
@@ -18,6 +21,8 @@ public class OcclusionTests
         Assert.True(scene.Until(() => scene.RingIsFull, 3000));
         scene.Frames(2);
         Assert.Empty(LinesOfSight.SeenButNotDrawn(scene));
+        Assert.Empty(LinesOfSight.SeenButHidden(scene));
+        Assert.True(scene.Host.FrameView.Cameras[0].OccludersDrawn > 0, "no solid box marked the coverage map: nothing above was put to the test");
     }
 
     [Fact]
@@ -39,6 +44,7 @@ public class OcclusionTests
         scene.Frames(2);
 
         Assert.Empty(LinesOfSight.SeenButNotDrawn(scene));
+        Assert.Empty(LinesOfSight.SeenButHidden(scene));
         var lone = scene.World.GetChunkObject(GameScene.CellOf((centre + new Vector3(0, 0, 40)) / Chunk.Size))!;
         Assert.DoesNotContain(scene.Host.FrameView.Cameras[0].Opaque.ToArray(), draw => draw.Renderer.GameObject == lone.GameObject);
     }
@@ -83,5 +89,7 @@ public class OcclusionTests
         scene.Frames(1);
         var missing = LinesOfSight.SeenButNotDrawn(scene, 96, 54);
         Assert.True(missing.Count == 0, $"seen from {scene.MainCamera.Transform.Position} but not drawn: {string.Join(", ", missing)}");
+        var hidden = LinesOfSight.SeenButHidden(scene, 96, 54);
+        Assert.True(hidden.Count == 0, $"seen from {scene.MainCamera.Transform.Position} but said hidden: {string.Join(", ", hidden.Take(10))}");
     }
 }

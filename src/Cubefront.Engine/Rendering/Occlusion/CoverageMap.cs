@@ -14,8 +14,8 @@ namespace Cubefront.Engine;
 /// </summary>
 internal sealed class CoverageMap
 {
-    public const int Width = 128;
-    public const int Height = 72;
+    public const int Width = 256;
+    public const int Height = 144;
 
     /// <summary>A corner counts as inside a face only this far (in cells) within each of its edges, against rounding.</summary>
     private const float EdgeMargin = 1e-3f;

@@ -10,7 +10,7 @@ namespace Cubefront.Engine;
 internal sealed class OcclusionCulling
 {
     /// <summary>Solid boxes tried per camera at most: the walk meets the nearest cells first, so the cap drops far ones.</summary>
-    public const int MaxOccludersPerCamera = 3000;
+    public const int MaxOccludersPerCamera = 8000;
 
     private readonly OcclusionWalk walk = new();
 
