@@ -9,6 +9,7 @@
 # BUILD is a folder holding a built Cubefront.dll (e.g. src/Cubefront/bin/Release/net10.0) or a
 # worktree, whose Release build is then used. With several builds each run goes through them in
 # turn (A B A B ...), so that a busy machine weighs on all of them alike; compare medians of runs.
+# A figure that a build's frame summary does not report (an older build's draws, say) shows as "-".
 set -euo pipefail
 
 runs=3
@@ -82,14 +83,14 @@ for run in $(seq 1 "$runs"); do
                         echo "$run $i $map $seed $size: no frame summary" >&2
                         continue
                     fi
-                    median=$(grep -oP 'median \K[0-9.]+' <<<"$line")
-                    p95=$(grep -oP '95th percentile \K[0-9.]+' <<<"$line")
-                    update=$(grep -oP 'update \K[0-9.]+' <<<"$line")
-                    view=$(grep -oP 'frame view \K[0-9.]+' <<<"$line")
-                    draw=$(grep -oP 'drawing \K[0-9.]+' <<<"$line")
-                    swap=$(grep -oP 'swap \K[0-9.]+' <<<"$line")
-                    draws=$(grep -oP 'medians of \K[0-9]+(?= draws)' <<<"$line")
-                    triangles=$(grep -oP 'draws and \K[0-9]+' <<<"$line")
+                    median=$(grep -oP 'median \K[0-9.]+' <<<"$line" || echo -)
+                    p95=$(grep -oP '95th percentile \K[0-9.]+' <<<"$line" || echo -)
+                    update=$(grep -oP 'update \K[0-9.]+' <<<"$line" || echo -)
+                    view=$(grep -oP 'frame view \K[0-9.]+' <<<"$line" || echo -)
+                    draw=$(grep -oP 'drawing \K[0-9.]+' <<<"$line" || echo -)
+                    swap=$(grep -oP 'swap \K[0-9.]+' <<<"$line" || echo -)
+                    draws=$(grep -oP 'medians of \K[0-9]+(?= draws)' <<<"$line" || echo -)
+                    triangles=$(grep -oP 'draws and \K[0-9]+' <<<"$line" || echo -)
                     printf '%-4s %-4s %-8s %-4s %-9s %8s %8s %7s %7s %7s %7s %6s %9s\n' \
                         "$run" "$i" "$map" "$seed" "$size" "$median" "$p95" "$update" "$view" "$draw" "$swap" "$draws" "$triangles"
                 done
