@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Cubefront.Engine;
 using Cubefront.Engine.Hosting;
-using Cubefront.Game.Scenes;
-using Cubefront.Game.Terrain;
 
 namespace Cubefront.Benchmarks.Rendering;
 
@@ -19,17 +17,7 @@ public class FrameViewBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        host = new HeadlessHost();
-        GameScenes.Register(host.Scenes);
-        GameSceneBuilder.ChooseSingleplayerMap("Hills");
-        DevelopmentSwitches.Current.LeaveOutBots = true;
-        Rand.Seed(3);
-        host.LoadScene(GameScenes.Game);
-        var world = GameObject.Find("World")!.GetComponent<World>()!;
-        if (!host.RunUntil(() => world.Cache.Started && world.TerrainToCreateList.Count == 0 && world.TerrainToDrawQueue.Count == 0, 2000))
-            throw new InvalidOperationException("The ring did not fill");
-        host.RunFrames(10);
+        host = FullRing.Start("Hills", 3);
         var view = host.FrameView;
         Console.WriteLine($"// {view.Meshes.Length} meshes; {view.Cameras.Length} cameras; {view.Cameras[0].Opaque.Length} opaque draws in view; " +
                           $"{view.Ui.Length} widgets; {view.Voices.Length} voices");

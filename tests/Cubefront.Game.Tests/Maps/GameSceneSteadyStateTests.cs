@@ -75,7 +75,9 @@ public class GameSceneSteadyStateTests
     /// <summary>
     /// Runs the frames one by one; the frames that allocated, of those that <paramref name="countsFrame"/>
     /// (asked before each) lets count. A frame with a collection in it cannot be measured and is
-    /// left out; a scene that allocated enough to bring on more than a few would fail anyway.
+    /// left out; a scene that allocated enough to bring on more than a few would fail anyway. Each
+    /// frame's main camera is also asked about every mesh it draws, as a backend asks for the
+    /// pieces it draws.
     /// </summary>
     private static List<string> FramesThatAllocate(GameScene scene, int frames, Func<bool> countsFrame)
     {
@@ -87,6 +89,8 @@ public class GameSceneSteadyStateTests
             int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Frames(1);
+            var view = scene.Host.FrameView.Cameras[0];
+            foreach (var draw in view.Opaque) view.MayBeSeen(draw.Mesh.Bounds.Transformed(draw.LocalToWorld));
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (GC.CollectionCount(0) != collections)
             {

@@ -17,26 +17,11 @@ public static class LinesOfSight
     public static List<Vector3> SeenButNotDrawn(GameScene scene, int columns = 160, int rows = 90)
     {
         var view = scene.Host.FrameView.Cameras[0];
-        var camera = view.Camera;
         var drawn = new HashSet<Vector3>();
         foreach (var draw in view.Opaque) drawn.Add(ChunkOf(draw.LocalToWorld.Translation + new Vector3(0.5f)));
 
         var seen = new HashSet<Vector3>();
-        for (int row = 0; row < rows; row++)
-        {
-            for (int column = 0; column < columns; column++)
-            {
-                var ray = camera.ViewportPointToRay((column + 0.5f) / columns, (row + 0.5f) / rows);
-                foreach (var cell in scene.World.GetCellsOnRay(ray, 220))
-                {
-                    if (Vector3.Distance(cell, ray.Origin) > World.ViewDistance) break;
-                    int id = scene.World.GetBlock(cell);
-                    if (id == (int)BlockType.Air) continue;
-                    seen.Add(ChunkOf(cell));
-                    if (!Chunk.IsBlockTransparent((BlockType)id)) break;
-                }
-            }
-        }
+        foreach (var (_, cell) in BlocksMet(scene, columns, rows)) seen.Add(ChunkOf(cell));
 
         var missing = new List<Vector3>();
         foreach (var chunk in seen)
@@ -57,8 +42,19 @@ public static class LinesOfSight
     public static List<Vector3> SeenButHidden(GameScene scene, int columns = 160, int rows = 90)
     {
         var view = scene.Host.FrameView.Cameras[0];
-        var camera = view.Camera;
         var hidden = new List<Vector3>();
+        foreach (var (ray, cell) in BlocksMet(scene, columns, rows))
+        {
+            var point = EntryPoint(ray, cell);
+            if (!view.MayBeSeen(new Bounds(point, new Vector3(0.01f)))) hidden.Add(point);
+        }
+        return hidden;
+    }
+
+    /// <summary>The blocks each line of sight meets within the view distance, up to and with the first opaque one.</summary>
+    private static IEnumerable<(Ray Ray, Vector3 Cell)> BlocksMet(GameScene scene, int columns, int rows)
+    {
+        var camera = scene.Host.FrameView.Cameras[0].Camera;
         for (int row = 0; row < rows; row++)
         {
             for (int column = 0; column < columns; column++)
@@ -69,13 +65,11 @@ public static class LinesOfSight
                     if (Vector3.Distance(cell, ray.Origin) > World.ViewDistance) break;
                     int id = scene.World.GetBlock(cell);
                     if (id == (int)BlockType.Air) continue;
-                    var point = EntryPoint(ray, cell);
-                    if (!view.MayBeSeen(new Bounds(point, new Vector3(0.01f)))) hidden.Add(point);
+                    yield return (ray, cell);
                     if (!Chunk.IsBlockTransparent((BlockType)id)) break;
                 }
             }
         }
-        return hidden;
     }
 
     /// <summary>Where the ray enters the unit cell at <paramref name="cell"/> (its origin when it starts inside).</summary>

@@ -6,9 +6,8 @@ namespace Cubefront.Engine;
 /// A coarse picture of what solid boxes hide from one camera: the screen cut into
 /// <see cref="Width"/> × <see cref="Height"/> cells, each holding the depth beyond which
 /// everything in the cell is hidden (kept as its inverse, 0 for none, so that filling a row is
-/// a running maximum). It errs only toward drawing: an occluder marks a cell only
-/// where one of its faces covers the whole cell, and with the face's farthest depth over the
-/// cell; a box is hidden only when every cell its screen rectangle touches is marked nearer than
+/// a running maximum). It errs only toward drawing: an occluder marks a cell only where one of
+/// its faces covers the whole cell, and with the face's farthest depth over the cell; a box is hidden only when every cell its screen rectangle touches is marked nearer than
 /// the box's nearest point. Depths are the clip w of the camera's projection, the distance along
 /// the view. Allocation-free once made.
 /// </summary>
@@ -23,8 +22,17 @@ internal sealed class CoverageMap
     /// <summary>Stored depths are pushed this share farther, so rounding never makes a face nearer than it is.</summary>
     private const float DepthMargin = 1e-3f;
 
+    /// <summary>Cells per side of a tile, whose least cover answers for all of its cells at once.</summary>
+    private const int TileSize = 8;
+    private const int TilesAcross = Width / TileSize;
+    private const int TilesDown = Height / TileSize;
+
     /// <summary>Per cell, 1 / the depth beyond which all is hidden; 0: nothing is.</summary>
     private readonly float[] cover = new float[Width * Height];
+
+    /// <summary>Per tile, the least cover of its cells, worked out again when asked after a fill touched it.</summary>
+    private readonly float[] tileCover = new float[TilesAcross * TilesDown];
+    private readonly bool[] tileStale = new bool[TilesAcross * TilesDown];
     private static readonly Vector<float> ramp = Ramp();
     private readonly Vector3[] clipped = new Vector3[8];
     private readonly Vector3[] boxCorners = new Vector3[8];
@@ -46,6 +54,8 @@ internal sealed class CoverageMap
         eye = eyePosition;
         near = Math.Max(nearDistance, 1e-4f);
         Array.Clear(cover);
+        Array.Clear(tileCover);
+        Array.Clear(tileStale);
         OccludersDrawn = 0;
         Active = true;
     }
@@ -62,13 +72,44 @@ internal sealed class CoverageMap
         if (!Active) return true;
         if (!TryScreenRect(box, out float nearest, out int x0, out int y0, out int x1, out int y1)) return true;
         float inverse = 1f / nearest;
-        for (int y = y0; y <= y1; y++)
+        // Tile by tile: a tile wholly inside the rectangle is settled by its least cover.
+        for (int ty = y0 / TileSize; ty <= y1 / TileSize; ty++)
         {
-            int row = y * Width;
-            for (int x = x0; x <= x1; x++)
-                if (!(cover[row + x] > inverse)) return true;
+            int top = Math.Max(y0, ty * TileSize), bottom = Math.Min(y1, ty * TileSize + TileSize - 1);
+            for (int tx = x0 / TileSize; tx <= x1 / TileSize; tx++)
+            {
+                int left = Math.Max(x0, tx * TileSize), right = Math.Min(x1, tx * TileSize + TileSize - 1);
+                if (bottom - top == TileSize - 1 && right - left == TileSize - 1 && LeastCover(tx, ty) > inverse) continue;
+                for (int y = top; y <= bottom; y++)
+                {
+                    int row = y * Width;
+                    for (int x = left; x <= right; x++)
+                        if (!(cover[row + x] > inverse)) return true;
+                }
+            }
         }
         return false;
+    }
+
+    private float LeastCover(int tx, int ty)
+    {
+        int tile = ty * TilesAcross + tx;
+        if (!tileStale[tile]) return tileCover[tile];
+        var least = new Vector<float>(float.PositiveInfinity);
+        float leastScalar = float.PositiveInfinity;
+        for (int y = ty * TileSize; y < ty * TileSize + TileSize; y++)
+        {
+            var row = cover.AsSpan(y * Width + tx * TileSize, TileSize);
+            int i = 0;
+            if (Vector.IsHardwareAccelerated)
+                for (; i <= TileSize - Vector<float>.Count; i += Vector<float>.Count)
+                    least = Vector.Min(least, new Vector<float>(row.Slice(i, Vector<float>.Count)));
+            for (; i < TileSize; i++) leastScalar = MathF.Min(leastScalar, row[i]);
+        }
+        for (int lane = 0; lane < Vector<float>.Count; lane++) leastScalar = MathF.Min(leastScalar, least[lane]);
+        tileCover[tile] = leastScalar;
+        tileStale[tile] = false;
+        return leastScalar;
     }
 
     /// <summary>
@@ -85,8 +126,8 @@ internal sealed class CoverageMap
 
     /// <summary>
     /// Marks the cells that the faces of a box wholly filled with opaque matter cover, the faces
-    /// that turn to the eye only. False when the box could mark nothing: too small on the
-    /// screen, out of sight, or already hidden.
+    /// that turn to the eye only. False when it covered no whole cell: too small on the screen,
+    /// or out of sight.
     /// </summary>
     public bool AddOccluder(in Bounds box)
     {
@@ -200,6 +241,7 @@ internal sealed class CoverageMap
                 // Inside the face 1/w lies between its vertices' values, all positive: a running maximum keeps the nearest cover.
                 float start = (a * (first + farX) + b * (y + farY) + c0) * farther;
                 RaiseRow(cover.AsSpan(y * Width + first, last - first + 1), start, a * farther);
+                tileStale.AsSpan((y / TileSize) * TilesAcross + first / TileSize, last / TileSize - first / TileSize + 1).Fill(true);
                 marked = true;
             }
             lowFirst = highFirst;

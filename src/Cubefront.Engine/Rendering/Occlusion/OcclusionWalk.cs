@@ -65,6 +65,9 @@ internal sealed class OcclusionWalk
             reached = new byte[cells];
             inFrustum = new byte[cells];
             entered = new byte[cells * CellLinks.FaceCount];
+            // Sized for a walk that reaches every cell by every face, so that no later frame grows them.
+            reachedList.EnsureCapacity(cells);
+            queue.EnsureCapacity(cells * CellLinks.FaceCount);
         }
         Array.Clear(reached, 0, cells);
         Array.Clear(inFrustum, 0, cells);
