@@ -163,10 +163,29 @@ public sealed class GameObject
     // ---- messages ----
 
     /// <summary>
+    /// The named message without an argument, reaching a receiver that takes none through a
+    /// delegate made once per behaviour type and message: a message sent at every hit (the damage
+    /// indicator's flash) costs nothing to send.
+    /// </summary>
+    public void SendMessage(string methodName)
+    {
+        if (IsDestroyed)
+        {
+            Log.Warning($"Message \"{methodName}\" sent to destroyed object \"{Name}\" was dropped");
+            return;
+        }
+        // By index: a receiver may add components, which come after the ones that heard it.
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+            if (components[i] is Behaviour behaviour)
+                MessageDispatch.Deliver(behaviour, methodName);
+    }
+
+    /// <summary>
     /// Calls the method of that name (with no parameter or one) on every behaviour of this object.
     /// An object without such a method ignores the message.
     /// </summary>
-    public void SendMessage(string methodName, object? argument = null)
+    public void SendMessage(string methodName, object? argument)
     {
         if (IsDestroyed)
         {
