@@ -31,7 +31,9 @@ public abstract class Component
 
     public T[] GetComponents<T>() where T : class => GameObject.GetComponents<T>();
 
-    public void SendMessage(string methodName, object? argument = null) => GameObject.SendMessage(methodName, argument);
+    public void SendMessage(string methodName) => GameObject.SendMessage(methodName);
+
+    public void SendMessage(string methodName, object? argument) => GameObject.SendMessage(methodName, argument);
 
     public void SendMessage<T>(string methodName, T argument) => GameObject.SendMessage(methodName, argument);
 

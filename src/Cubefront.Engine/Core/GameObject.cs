@@ -163,16 +163,27 @@ public sealed class GameObject
     // ---- messages ----
 
     /// <summary>
+    /// The named message without an argument, reaching a receiver that takes none through a
+    /// delegate made once per behaviour type and message: a message sent at every hit (the damage
+    /// indicator's flash) costs nothing to send.
+    /// </summary>
+    public void SendMessage(string methodName)
+    {
+        if (!Reachable(methodName)) return;
+        // By index: a receiver may add components, which come after the ones that heard it.
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+            if (components[i] is Behaviour behaviour)
+                MessageDispatch.Deliver(behaviour, methodName);
+    }
+
+    /// <summary>
     /// Calls the method of that name (with no parameter or one) on every behaviour of this object.
     /// An object without such a method ignores the message.
     /// </summary>
-    public void SendMessage(string methodName, object? argument = null)
+    public void SendMessage(string methodName, object? argument)
     {
-        if (IsDestroyed)
-        {
-            Log.Warning($"Message \"{methodName}\" sent to destroyed object \"{Name}\" was dropped");
-            return;
-        }
+        if (!Reachable(methodName)) return;
         foreach (var component in components.ToArray())
             if (component is Behaviour behaviour)
                 MessageDispatch.Deliver(behaviour, methodName, argument);
@@ -185,16 +196,20 @@ public sealed class GameObject
     /// </summary>
     public void SendMessage<T>(string methodName, T argument)
     {
-        if (IsDestroyed)
-        {
-            Log.Warning($"Message \"{methodName}\" sent to destroyed object \"{Name}\" was dropped");
-            return;
-        }
+        if (!Reachable(methodName)) return;
         // By index: a receiver may add components, which come after the ones that heard it.
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
             if (components[i] is Behaviour behaviour)
                 MessageDispatch.Deliver(behaviour, methodName, argument);
+    }
+
+    /// <summary>Whether a message can reach this object; one sent to a destroyed object is logged and dropped.</summary>
+    private bool Reachable(string methodName)
+    {
+        if (!IsDestroyed) return true;
+        Log.Warning($"Message \"{methodName}\" sent to destroyed object \"{Name}\" was dropped");
+        return false;
     }
 
     // ---- finding ----

@@ -82,6 +82,51 @@ internal static class MessageDispatch
         }
     }
 
+    /// <summary>
+    /// Delivers a message without an argument: a receiver that takes none is called through a
+    /// compiled delegate, made once per behaviour type and message. Any other goes the general way.
+    /// </summary>
+    public static void Deliver(Behaviour target, string methodName)
+    {
+        var receiver = plain.GetOrAdd((target.GetType(), methodName), static key => PlainReceiver.Build(key.Item1, key.Item2));
+        if (receiver.Kind == ReceiverKind.None) return;
+        if (receiver.Kind == ReceiverKind.General)
+        {
+            Deliver(target, methodName, null);
+            return;
+        }
+        try
+        {
+            receiver.Invoke!(target);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Exception in {target}.{methodName}: {e}");
+        }
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), PlainReceiver> plain = new();
+
+    private sealed class PlainReceiver
+    {
+        public ReceiverKind Kind { get; private init; }
+
+        public Action<Behaviour>? Invoke { get; private init; }
+
+        public static PlainReceiver Build(Type type, string methodName)
+        {
+            var receivers = Receivers(type, methodName);
+            if (receivers.Length == 0) return new PlainReceiver { Kind = ReceiverKind.None };
+            var method = Array.Find(receivers, m => m.GetParameters().Length == 0);
+            if (method is null || method.ReturnType != typeof(void))
+                return new PlainReceiver { Kind = ReceiverKind.General };
+            var behaviour = Expression.Parameter(typeof(Behaviour), "behaviour");
+            var call = Expression.Call(Expression.Convert(behaviour, type), method);
+            var invoke = Expression.Lambda<Action<Behaviour>>(call, behaviour).Compile();
+            return new PlainReceiver { Kind = ReceiverKind.Typed, Invoke = invoke };
+        }
+    }
+
     private static readonly ConcurrentDictionary<(Type, string, Type), object> typed = new();
 
     private enum ReceiverKind

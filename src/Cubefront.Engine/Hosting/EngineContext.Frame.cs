@@ -101,6 +101,7 @@ internal sealed partial class EngineContext
         foreach (var child in target.Transform.Children.ToArray())
             DestroyTree(child.GameObject);
         target.IsDestroyed = true;
+        ObjectsDestroyed++;
         foreach (var component in target.Components)
             component.OnRemoved();
         target.Transform.Parent?.DetachChild(target.Transform);

@@ -83,7 +83,17 @@ internal sealed partial class EngineContext
         return (List<T>)list;
     }
 
-    public void Register(GameObject gameObject) => objects.Add(gameObject);
+    /// <summary>Objects made since the engine started, destroyed ones included.</summary>
+    public long ObjectsMade { get; private set; }
+
+    /// <summary>Objects removed from the scene since the engine started.</summary>
+    public long ObjectsDestroyed { get; private set; }
+
+    public void Register(GameObject gameObject)
+    {
+        objects.Add(gameObject);
+        ObjectsMade++;
+    }
 
     public void OnComponentAdded(Component component)
     {

@@ -73,6 +73,12 @@ public sealed partial class HeadlessHost : IDisposable
 
     public string ActiveScene => Loop.ActiveScene;
 
+    /// <summary>Objects the engine has made so far: a test can tell the frames that made some (a shot's dust, say) from the rest.</summary>
+    public long ObjectsMade => Loop.Context.ObjectsMade;
+
+    /// <summary>Objects the engine has removed from the scene so far.</summary>
+    public long ObjectsDestroyed => Loop.Context.ObjectsDestroyed;
+
     /// <summary>Makes this host's engine the one that static calls reach on this thread.</summary>
     public void MakeCurrent() => Loop.Context.MakeCurrent();
 

@@ -7,9 +7,13 @@ internal sealed class PhysicsWorld
 {
     private readonly List<Collider> colliders = new();
     private readonly List<Rigidbody> bodies = new();
-    private readonly HashSet<(Collider Body, Collider Trigger)> overlapping = new();
-    private readonly List<(Collider Body, Collider Trigger)> scratch = new();
-    private readonly List<(Collider Body, Collider Trigger)> ended = new();
+    // Room for more overlaps than a game with its bots and their dropped guns has at once, so that
+    // a crowd over the guns does not grow the sets in the middle of play.
+    private const int ExpectedOverlaps = 128;
+
+    private readonly HashSet<(Collider Body, Collider Trigger)> overlapping = new(ExpectedOverlaps);
+    private readonly List<(Collider Body, Collider Trigger)> scratch = new(ExpectedOverlaps);
+    private readonly List<(Collider Body, Collider Trigger)> ended = new(ExpectedOverlaps);
 
     public IReadOnlyList<Collider> Colliders => colliders;
 

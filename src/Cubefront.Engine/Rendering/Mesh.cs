@@ -27,6 +27,9 @@ public sealed class Mesh
 
     public int IndexCount => indexCount;
 
+    /// <summary>How many times a set found no room and made a larger array: a refill that leaves it as it was allocated nothing.</summary>
+    public int Growths { get; private set; }
+
     /// <summary>The box around the vertices in the mesh's own space, kept up to date as vertices are set.</summary>
     public Bounds Bounds { get; private set; }
 
@@ -153,10 +156,11 @@ public sealed class Mesh
         Version++;
     }
 
-    private static void EnsureCapacity<T>(ref T[] array, int needed)
+    private void EnsureCapacity<T>(ref T[] array, int needed)
     {
         if (array.Length >= needed) return;
         array = new T[Math.Max(needed, array.Length * 2)];
+        Growths++;
     }
 
     public override string ToString() => $"Mesh \"{Name}\" ({vertexCount} vertices, {indexCount / 3} triangles)";

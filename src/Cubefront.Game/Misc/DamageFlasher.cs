@@ -21,8 +21,9 @@ public sealed class DamageFlasher : Behaviour
     private Material[][] originalMaterials = [];
     private Material[][] redMaterials = [];
 
-    // When each running flash ends, in game time; flashes end in the order they began.
-    private readonly Queue<double> flashEnds = new();
+    // When each running flash ends, in game time; flashes end in the order they began. Made with
+    // room for a few, so that the first hit does not grow it.
+    private readonly Queue<double> flashEnds = new(4);
     private bool started;
 
     /// <summary>Whether a flash is running (the parts may already have their own materials back).</summary>

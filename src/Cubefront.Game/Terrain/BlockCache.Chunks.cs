@@ -65,6 +65,25 @@ public partial class BlockCache
         ForgetLastChunk();
     }
 
+    /// <summary>
+    /// What a flush and the next read do, the chunk's terrain made again with its mask laid over,
+    /// but into the cached array: a chunk redrawn after every dug block makes no new one. A chunk
+    /// the store would not keep (no mask, outside the terrain rows) is flushed.
+    /// </summary>
+    public void Regenerate(Vector3 coords)
+    {
+        float row = coords.Y / Chunk.Size;
+        bool hasMask = changeMasks.TryGetValue(coords, out byte[]? mask);
+        if (!Started || !data.TryGetValue(new ChunkKey(coords), out byte[]? cached) || !hasMask && Math.Abs(row) > TerrainRows)
+        {
+            Flush(coords);
+            return;
+        }
+        FillLandscape((int)coords.X, (int)coords.Y, (int)coords.Z, cached);
+        if (mask is not null)
+            LayMask(cached, mask);
+    }
+
     public Vector3 GetChunkByLoc(Vector3 loc) =>
         new(Truncate(loc.X) & ~LocalMask, Truncate(loc.Y) & ~LocalMask, Truncate(loc.Z) & ~LocalMask);
 

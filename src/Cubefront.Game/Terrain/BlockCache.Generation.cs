@@ -21,6 +21,14 @@ public partial class BlockCache
     /// </summary>
     public byte[] CreateLandscapeWithCaves(int chunkX, int chunkY, int chunkZ)
     {
+        var blocks = new byte[ChunkVolume];
+        FillLandscape(chunkX, chunkY, chunkZ, blocks);
+        return blocks;
+    }
+
+    /// <summary>Writes the terrain of the chunk at this origin over every block of <paramref name="blocks"/>.</summary>
+    private void FillLandscape(int chunkX, int chunkY, int chunkZ, byte[] blocks)
+    {
         ChunkNoise? heightNoise = levelBiome == Biome.City ? null : noise;
         Span<float> heights = stackalloc float[Chunk.Size * Chunk.Size];
         if (heightNoise is null)
@@ -39,7 +47,6 @@ public partial class BlockCache
 
         int biomeRow = (uint)levelBiome < KnownBiomes ? (int)levelBiome : KnownBiomes;
         var layers = new ColumnLayers(LayersByBiome.AsSpan(biomeRow * DepthBandBounds.Length, DepthBandBounds.Length));
-        var blocks = new byte[ChunkVolume];
         for (int z = 0; z < Chunk.Size; z++)
         {
             ReadOnlySpan<float> rowOfColumns = heights.Slice(z * Chunk.Size, Chunk.Size);
@@ -49,7 +56,6 @@ public partial class BlockCache
                 layers.FillRow(blocks.AsSpan(z * Chunk.Size * Chunk.Size + y * Chunk.Size, Chunk.Size), rowOfColumns, worldY);
             }
         }
-        return blocks;
     }
 
     /// <summary>The block at a depth below the column's surface.</summary>

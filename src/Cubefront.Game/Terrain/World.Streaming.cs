@@ -115,12 +115,17 @@ public partial class World
         Chunk? chunk = GetChunkObject(loc);
         if (chunk is null) return;
 
-        // An object that was never placed shows no chunk: its default position must not flush chunk (0, 0, 0).
-        if (chunk.Placed)
-            Cache.Flush(chunk.Position);
-        chunk.DePopulate();
         Vector3 origin = loc * Chunk.Size;
-        if (Vector3.DistanceSquared(chunk.Position, origin) >= SameIndexSquared)
+        bool moves = Vector3.DistanceSquared(chunk.Position, origin) >= SameIndexSquared;
+        // An object that was never placed shows no chunk: its default position must not flush chunk (0, 0, 0).
+        // One that stays (a block changed in it) has its blocks made again in the array they had.
+        if (chunk.Placed)
+        {
+            if (moves) Cache.Flush(chunk.Position);
+            else Cache.Regenerate(chunk.Position);
+        }
+        chunk.DePopulate();
+        if (moves)
         {
             chunk.ClearMesh();
             chunk.Transform.Position = origin;

@@ -41,7 +41,7 @@ public partial class World : Behaviour
     private readonly ChunkOccluders occluders = new();
     private Texture2D groundTexture = new(1, 1) { Name = "Atlas" };
     private Rect[] groundUVs = [];
-    private readonly Chunk?[,,] chunks = new Chunk?[RingSize, RingSize, RingSize];
+    internal readonly Chunk?[,,] chunks = new Chunk?[RingSize, RingSize, RingSize];
     private int chunkLoadDistance = 4;
     private int chunkLoadDistanceY = 2;
     private Vector3 currentPos;

@@ -73,13 +73,71 @@ public class GameSceneSteadyStateTests
     }
 
     /// <summary>
-    /// Runs the frames one by one; the frames that allocated, of those that <paramref name="countsFrame"/>
-    /// (asked before each) lets count. A frame with a collection in it cannot be measured and is
-    /// left out; a scene that allocated enough to bring on more than a few would fail anyway. Each
-    /// frame's main camera is also asked about every mesh it draws, as a backend asks for the
-    /// pieces it draws.
+    /// Three thousand frames of a game with the 31 bots (the player stands still and is soon shot
+    /// down): they wander, hunt, shoot, dig, die and come back. Every frame counts but those that do
+    /// what needs new memory, each for its reason: a frame that makes scene objects (a shot's dust
+    /// puff, a dead bot's gun drop and its gun) or destroys them, and the next, in which they start;
+    /// one in which a dug chunk's mesh outgrew its arrays (they double, so a chunk grows seldom);
+    /// one in which a block is changed in a chunk for the first time (its change mask is made);
+    /// and one in which a bot's shot reaches the player (the damage indicator's flash is a routine).
     /// </summary>
-    private static List<string> FramesThatAllocate(GameScene scene, int frames, Func<bool> countsFrame)
+    [Fact]
+    public void AGameWithTheBotsNoFrameAllocatesButThoseThatNeedNewMemory()
+    {
+        using var scene = GameScene.Play("Winter", bots: true, beforeStart: () => Rand.Seed(2));
+        Assert.True(scene.Until(() => scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0, 1200));
+        // A bot's first play of a clip finds the parts it moves, once: let most bots shoot and be hit first.
+        scene.Seconds(30);
+        var world = scene.World;
+        (long Growths, long Versions) Meshes()
+        {
+            long growths = 0, versions = 0;
+            foreach (var chunk in world.chunks)
+            {
+                if (chunk?.Mesh is not { } mesh) continue;
+                growths += mesh.Growths;
+                versions += mesh.Version;
+            }
+            return (growths, versions);
+        }
+
+        long made = 0, destroyed = 0;
+        (long Growths, long Versions) meshes = default;
+        int masks = 0, redrawsCounted = 0;
+        bool madeLastFrame = false;
+        float health = 0;
+        bool Counts()
+        {
+            made = scene.Host.ObjectsMade;
+            destroyed = scene.Host.ObjectsDestroyed;
+            meshes = Meshes();
+            masks = scene.Store.changeMasks.Count;
+            health = scene.Health.Health;
+            return scene.RingIsFull && !madeLastFrame;
+        }
+        bool NeededMemory()
+        {
+            madeLastFrame = scene.Host.ObjectsMade != made;
+            var now = Meshes();
+            bool needed = madeLastFrame || scene.Host.ObjectsDestroyed != destroyed || now.Growths != meshes.Growths
+                || scene.Store.changeMasks.Count != masks || scene.Health.Health < health;
+            if (!needed && now.Versions != meshes.Versions) redrawsCounted++;
+            return needed;
+        }
+        var allocating = FramesThatAllocate(scene, 3000, Counts, NeededMemory);
+
+        Assert.True(redrawsCounted > 10, $"Only {redrawsCounted} counted frames redrew a dug chunk");
+        Assert.True(allocating.Count == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", allocating)}");
+    }
+
+    /// <summary>
+    /// Runs the frames one by one; the frames that allocated, of those that <paramref name="countsFrame"/>
+    /// (asked before each) lets count and <paramref name="neededMemory"/> (asked after) does not excuse.
+    /// A frame with a collection in it cannot be measured and is left out; a scene that allocated
+    /// enough to bring on more than a few would fail anyway. Each frame's main camera is also asked
+    /// about every mesh it draws, as a backend asks for the pieces it draws.
+    /// </summary>
+    private static List<string> FramesThatAllocate(GameScene scene, int frames, Func<bool> countsFrame, Func<bool>? neededMemory = null)
     {
         var allocating = new List<string>();
         int collected = 0;
@@ -92,6 +150,7 @@ public class GameSceneSteadyStateTests
             var view = scene.Host.FrameView.Cameras[0];
             foreach (var draw in view.Opaque) view.MayBeSeen(draw.Mesh.Bounds.Transformed(draw.LocalToWorld));
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (neededMemory?.Invoke() == true) counts = false;
             if (GC.CollectionCount(0) != collections)
             {
                 collected++;
