@@ -67,7 +67,7 @@ public abstract class Behaviour : Component
     {
         if (HasAwoken) return;
         HasAwoken = true;
-        Context.RunGuarded(this, nameof(Awake), Awake);
+        Context.RunGuarded(this, nameof(Awake), static b => b.Awake());
     }
 
     internal override void OnRemoved()
@@ -75,7 +75,7 @@ public abstract class Behaviour : Component
         Context.Timers.CancelAll(this);
         Context.Routines.StopAll(this);
         if (HasAwoken)
-            Context.RunGuarded(this, nameof(OnDestroy), OnDestroy);
+            Context.RunGuarded(this, nameof(OnDestroy), static b => b.OnDestroy());
     }
 
     /// <summary>Calls the method of that name on this behaviour after <paramref name="delay"/> seconds of game time.</summary>

@@ -17,7 +17,7 @@ internal sealed partial class EngineContext
             if (!behaviour.HasAwoken || !behaviour.IsActiveAndEnabled) continue;
             behaviour.HasStarted = true;
             anyStarted = true;
-            RunGuarded(behaviour, nameof(Behaviour.Start), behaviour.Start);
+            RunGuarded(behaviour, nameof(Behaviour.Start), static b => b.Start());
         }
         if (anyStarted) awaitingStart.RemoveAll(b => b.HasStarted || b.GameObject.IsDestroyed || b.GameObject.IsDestroyPending);
     }
@@ -98,12 +98,19 @@ internal sealed partial class EngineContext
     private void DestroyTree(GameObject target)
     {
         if (target.IsDestroyed) return;
-        foreach (var child in target.Transform.Children.ToArray())
+        // Each child leaves the list as it is destroyed; by index, so that no copy of the list is made.
+        var children = target.Transform.Children;
+        for (int i = 0; i < children.Count;)
+        {
+            var child = children[i];
             DestroyTree(child.GameObject);
+            if (i < children.Count && children[i] == child) i++;
+        }
         target.IsDestroyed = true;
         ObjectsDestroyed++;
-        foreach (var component in target.Components)
-            component.OnRemoved();
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+            components[i].OnRemoved();
         target.Transform.Parent?.DetachChild(target.Transform);
     }
 

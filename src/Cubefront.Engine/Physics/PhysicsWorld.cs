@@ -30,7 +30,14 @@ internal sealed class PhysicsWorld
     public void Remove(Collider collider)
     {
         colliders.Remove(collider);
-        overlapping.RemoveWhere(pair => pair.Body == collider || pair.Trigger == collider);
+        // Through the spare list rather than a filter, which would capture the collider in a new closure.
+        ended.Clear();
+        foreach (var pair in overlapping)
+            if (pair.Body == collider || pair.Trigger == collider)
+                ended.Add(pair);
+        foreach (var pair in ended)
+            overlapping.Remove(pair);
+        ended.Clear();
     }
 
     public void Remove(Rigidbody body) => bodies.Remove(body);

@@ -159,7 +159,9 @@ public sealed class Mesh
     private void EnsureCapacity<T>(ref T[] array, int needed)
     {
         if (array.Length >= needed) return;
-        array = new T[Math.Max(needed, array.Length * 2)];
+        // A quarter more than asked, at least: a chunk refilled after a dug block (a few faces
+        // more) then mostly fits in the arrays it has.
+        array = new T[Math.Max(needed + needed / 4, array.Length * 2)];
         Growths++;
     }
 

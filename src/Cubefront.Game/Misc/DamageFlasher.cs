@@ -22,8 +22,8 @@ public sealed class DamageFlasher : Behaviour
     private Material[][] redMaterials = [];
 
     // When each running flash ends, in game time; flashes end in the order they began. Made with
-    // room for a few, so that the first hit does not grow it.
-    private readonly Queue<double> flashEnds = new(4);
+    // room for more hits in a tenth of a second than a crowd of bots deals, so that hits never grow it.
+    private readonly Queue<double> flashEnds = new(16);
     private bool started;
 
     /// <summary>Whether a flash is running (the parts may already have their own materials back).</summary>

@@ -14,6 +14,9 @@ public partial class BlockCache
     /// <summary>Generated terrain with its mask laid over, plus the block writes since; left only through Flush.</summary>
     private readonly Dictionary<ChunkKey, byte[]> data = new();
 
+    /// <summary>How many chunks' blocks the store holds now.</summary>
+    internal int CachedChunks => data.Count;
+
     // The cached chunk of the last block query: consecutive reads mostly fall in one chunk.
     // It only ever holds an array of `data`, so only removing an entry can make it stale.
     private byte[]? lastChunk;

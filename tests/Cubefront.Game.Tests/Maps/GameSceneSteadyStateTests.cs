@@ -1,4 +1,5 @@
 using Cubefront.Engine;
+using Cubefront.Game.Misc;
 
 namespace Cubefront.Game.Tests.Maps;
 
@@ -76,9 +77,11 @@ public class GameSceneSteadyStateTests
     /// Three thousand frames of a game with the 31 bots (the player stands still and is soon shot
     /// down): they wander, hunt, shoot, dig, die and come back. Every frame counts but those that do
     /// what needs new memory, each for its reason: a frame that makes scene objects (a shot's dust
-    /// puff, a dead bot's gun drop and its gun) or destroys them, and the next, in which they start;
-    /// one in which a dug chunk's mesh outgrew its arrays (they double, so a chunk grows seldom);
-    /// one in which a block is changed in a chunk for the first time (its change mask is made);
+    /// puff, a dead bot's gun drop and its gun), and the next, in which they start (destroying them
+    /// when they are done counts); one in which a dug chunk's mesh outgrew its arrays (they grow
+    /// with room to spare, so a chunk grows seldom);
+    /// one in which a block is changed in a chunk for the first time (its change mask is made), or
+    /// a chunk beyond the ring is read for the first time (a bot's line of fire: its blocks are made);
     /// and one in which a bot's shot reaches the player (the damage indicator's flash is a routine).
     /// </summary>
     [Fact]
@@ -86,8 +89,10 @@ public class GameSceneSteadyStateTests
     {
         using var scene = GameScene.Play("Winter", bots: true, beforeStart: () => Rand.Seed(2));
         Assert.True(scene.Until(() => scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0, 1200));
-        // A bot's first play of a clip finds the parts it moves, once: let most bots shoot and be hit first.
-        scene.Seconds(30);
+        // Some things are set up at their first use and kept: the parts a bot's clip moves, found at its
+        // first play, and what the runtime makes when the first gun drop is cleared away (a minute after
+        // the first death). Let those come first.
+        scene.Seconds((float)GunDrop.LifetimeSeconds + 10);
         var world = scene.World;
         (long Growths, long Versions) Meshes()
         {
@@ -101,10 +106,10 @@ public class GameSceneSteadyStateTests
             return (growths, versions);
         }
 
-        long made = 0, destroyed = 0;
+        long made = 0, destroyed = 0, destroyedCounted = 0;
         (long Growths, long Versions) meshes = default;
-        int masks = 0, redrawsCounted = 0;
-        bool madeLastFrame = false;
+        int masks = 0, cached = 0, redrawsCounted = 0, framesCounted = 0;
+        bool madeLastFrame = false, counts = false;
         float health = 0;
         bool Counts()
         {
@@ -112,21 +117,28 @@ public class GameSceneSteadyStateTests
             destroyed = scene.Host.ObjectsDestroyed;
             meshes = Meshes();
             masks = scene.Store.changeMasks.Count;
+            cached = scene.Store.CachedChunks;
             health = scene.Health.Health;
-            return scene.RingIsFull && !madeLastFrame;
+            counts = scene.RingIsFull && !madeLastFrame;
+            return counts;
         }
         bool NeededMemory()
         {
             madeLastFrame = scene.Host.ObjectsMade != made;
             var now = Meshes();
-            bool needed = madeLastFrame || scene.Host.ObjectsDestroyed != destroyed || now.Growths != meshes.Growths
-                || scene.Store.changeMasks.Count != masks || scene.Health.Health < health;
-            if (!needed && now.Versions != meshes.Versions) redrawsCounted++;
+            bool needed = madeLastFrame || now.Growths != meshes.Growths
+                || scene.Store.changeMasks.Count != masks || scene.Store.CachedChunks != cached || scene.Health.Health < health;
+            if (needed || !counts) return needed;
+            framesCounted++;
+            if (now.Versions != meshes.Versions) redrawsCounted++;
+            destroyedCounted += scene.Host.ObjectsDestroyed - destroyed;
             return needed;
         }
         var allocating = FramesThatAllocate(scene, 3000, Counts, NeededMemory);
 
+        Assert.True(framesCounted > 1500, $"Only {framesCounted} of 3000 frames counted");
         Assert.True(redrawsCounted > 10, $"Only {redrawsCounted} counted frames redrew a dug chunk");
+        Assert.True(destroyedCounted > 100, $"Only {destroyedCounted} objects were destroyed in counted frames");
         Assert.True(allocating.Count == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", allocating)}");
     }
 
@@ -156,7 +168,7 @@ public class GameSceneSteadyStateTests
                 collected++;
                 continue;
             }
-            if (counts && allocated != 0 && allocating.Count < 50) allocating.Add($"{frame}: {allocated}");
+            if (counts && allocated != 0 && allocating.Count < 50) allocating.Add($"{frame}: {allocated} ");
         }
         if (collected > 3) allocating.Add($"{collected} frames had a collection in them");
         return allocating;
