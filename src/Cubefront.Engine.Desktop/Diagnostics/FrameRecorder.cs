@@ -51,10 +51,17 @@ internal sealed class FrameRecorder
         var swap = new long[count];
         var draws = new long[count];
         var triangles = new long[count];
-        long allocated = 0, processor = 0;
+        long allocated = 0, processor = 0, quietAllocated = 0;
+        int quiet = 0, quietAllocating = 0;
         for (int i = 0; i < count; i++)
         {
             var sample = At(first + i);
+            if (sample.Uploads == 0)
+            {
+                quiet++;
+                quietAllocated += sample.Allocated;
+                if (sample.Allocated != 0) quietAllocating++;
+            }
             total[i] = sample.Total;
             update[i] = sample.Update;
             view[i] = sample.View;
@@ -75,9 +82,18 @@ internal sealed class FrameRecorder
             $"at most {Milliseconds(total[^1]):F2} ms; medians of update {Milliseconds(Median(update)):F2} ms, " +
             $"frame view {Milliseconds(Median(view)):F2} ms, drawing {Milliseconds(Median(draw)):F2} ms, swap {Milliseconds(Median(swap)):F2} ms; " +
             $"processor time of all threads {TimeSpan.FromTicks(processor / count).TotalMilliseconds:F2} ms per frame; " +
-            $"{allocated / count} bytes allocated per frame; " +
+            $"{allocated / count} bytes allocated per frame ({QuietFrames(quiet, quietAllocated, quietAllocating)}); " +
             $"medians of {Median(draws)} draws and {Median(triangles)} triangles submitted per frame");
     }
+
+    /// <summary>
+    /// The frames that uploaded no mesh (no chunk made or redrawn), apart: with the bots digging
+    /// a run has no steady stretch after the last upload, and these show what the rest of play costs.
+    /// </summary>
+    private static string QuietFrames(int quiet, long allocated, int allocating) =>
+        quiet == 0
+            ? "every frame uploaded a mesh"
+            : string.Create(CultureInfo.InvariantCulture, $"{allocated / quiet} in the {quiet} frames that uploaded no mesh, {allocating} of which allocated");
 
     private ref readonly FrameSample At(int frame) => ref samples[(frame - 1) % samples.Length];
 

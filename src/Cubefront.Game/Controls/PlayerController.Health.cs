@@ -20,8 +20,10 @@ public sealed partial class PlayerController
         if (!(health.Health < health.MaxHealth) || health.Dead) return;
         float amount = health.MaxHealth / 100 * RegenPercent;
         health.Health = Math.Min(health.MaxHealth, health.Health + amount);
-        // The amount sent is the tenth, also when the cap cut the gain short.
-        Queue(OutgoingMessages.RegenHealth(amount));
+        // The amount sent is the tenth, also when the cap cut the gain short. Not made at all when
+        // no server would get it (single player), as it comes every 5 s.
+        if (networkManager is { ResponseQueue.DropsAppends: false })
+            Queue(OutgoingMessages.RegenHealth(amount));
     }
 
     /// <summary>The named message "TakeDamage" of the bots, and the bot game's kill. Ignored while dead.</summary>

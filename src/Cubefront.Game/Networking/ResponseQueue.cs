@@ -18,6 +18,9 @@ public sealed class ResponseQueue
 
     public int Count => queue.Count;
 
+    /// <summary>Whether appends are being dropped now: a sender can then skip making the message.</summary>
+    public bool DropsAppends => dropAppends();
+
     public bool IsEmpty => queue.IsEmpty;
 
     /// <summary>Appends the message unless appends are being dropped; returns whether it was kept.</summary>

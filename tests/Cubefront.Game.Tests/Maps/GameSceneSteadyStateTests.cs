@@ -28,7 +28,8 @@ public class GameSceneSteadyStateTests
 
     /// <summary>
     /// Every frame of almost a minute counts, from the first after the ring filled: the timers' first
-    /// calls, the build points rising on the HUD, the body landing and the message line fading.
+    /// calls, the build points rising on the HUD, the body landing, the message line fading and a
+    /// hurt player's health coming back every 5 s.
     /// </summary>
     [Theory]
     [InlineData("Hills")]
@@ -39,10 +40,13 @@ public class GameSceneSteadyStateTests
         scene.Inventory.NumBlocks = 0;
         Assert.True(scene.Until(() => scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0, 600));
 
+        scene.Health.Health = 20;
+
         var allocating = FramesThatAllocate(scene, 3000, countsFrame: () => true);
 
         Assert.True(allocating.Count == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", allocating)}");
         Assert.True(scene.Inventory.NumBlocks >= 10, "The build points did not rise during the run");
+        Assert.True(scene.Health.Health > 20, "The player's health did not come back during the run");
     }
 
     /// <summary>The frames that create or redraw chunks build meshes and are left out; every other frame of the flight counts.</summary>
@@ -168,7 +172,7 @@ public class GameSceneSteadyStateTests
                 collected++;
                 continue;
             }
-            if (counts && allocated != 0 && allocating.Count < 50) allocating.Add($"{frame}: {allocated} ");
+            if (counts && allocated != 0 && allocating.Count < 50) allocating.Add($"{frame}: {allocated}");
         }
         if (collected > 3) allocating.Add($"{collected} frames had a collection in them");
         return allocating;
