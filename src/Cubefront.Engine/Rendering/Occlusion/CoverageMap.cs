@@ -37,6 +37,17 @@ internal sealed class CoverageMap
     private readonly Vector3[] clipped = new Vector3[8];
     private readonly Vector3[] boxCorners = new Vector3[8];
     private readonly Vector3[] scratch = new Vector3[8];
+    /// <summary>The last projected box's corners in cell coordinates with 1/w, valid when <see cref="cornersInFront"/>.</summary>
+    private readonly Vector3[] screenCorners = new Vector3[8];
+    private bool cornersInFront;
+    /// <summary>Whether the last projected box, wholly in front, spans a whole cell on the screen: no face of one that does not can mark any.</summary>
+    private bool spansWholeCell;
+    // The edges of the face being filled as bounds on a row's x (slope and offset in y): those
+    // below which, those above which corners lie outside, and rows' own (ey · y + ec > 0 inside).
+    private readonly Vector2[] lowBounds = new Vector2[8];
+    private readonly Vector2[] highBounds = new Vector2[8];
+    private readonly Vector2[] rowBounds = new Vector2[8];
+    private int lowCount, highCount, rowCount;
     private Matrix4x4 viewProjection;
     private Vector3 eye;
     private float near;
@@ -70,7 +81,12 @@ internal sealed class CoverageMap
     public bool MayBeSeen(in Bounds box)
     {
         if (!Active) return true;
-        if (!TryScreenRect(box, out float nearest, out int x0, out int y0, out int x1, out int y1)) return true;
+        return !TryScreenRect(box, out float nearest, out int x0, out int y0, out int x1, out int y1) || !Hides(nearest, x0, y0, x1, y1);
+    }
+
+    /// <summary>Whether every cell from (x0, y0) to (x1, y1) holds cover nearer than <paramref name="nearest"/>.</summary>
+    private bool Hides(float nearest, int x0, int y0, int x1, int y1)
+    {
         float inverse = 1f / nearest;
         // Tile by tile: a tile wholly inside the rectangle is settled by its least cover.
         for (int ty = y0 / TileSize; ty <= y1 / TileSize; ty++)
@@ -81,14 +97,32 @@ internal sealed class CoverageMap
                 int left = Math.Max(x0, tx * TileSize), right = Math.Min(x1, tx * TileSize + TileSize - 1);
                 if (bottom - top == TileSize - 1 && right - left == TileSize - 1 && LeastCover(tx, ty) > inverse) continue;
                 for (int y = top; y <= bottom; y++)
-                {
-                    int row = y * Width;
-                    for (int x = left; x <= right; x++)
-                        if (!(cover[row + x] > inverse)) return true;
-                }
+                    if (!Covered(y * Width + left, right - left + 1, inverse)) return false;
             }
         }
-        return false;
+        return true;
+    }
+
+    /// <summary>Whether the cells from <paramref name="from"/> on, <paramref name="length"/> of them, all hold cover above <paramref name="inverse"/>.</summary>
+    private bool Covered(int from, int length, float inverse)
+    {
+        int i = 0, lanes = Vector<float>.Count;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var bound = new Vector<float>(inverse);
+            for (; i <= length - lanes; i += lanes)
+                if (!Vector.GreaterThanAll(new Vector<float>(cover.AsSpan(from + i, lanes)), bound)) return false;
+            // The rest in one step, the lanes beyond the row taken as covered.
+            if (i < length && from + i + lanes <= cover.Length)
+            {
+                var beyond = Vector.GreaterThanOrEqual(ramp, new Vector<float>(length - i));
+                var above = Vector.GreaterThan(new Vector<float>(cover.AsSpan(from + i, lanes)), bound);
+                return Vector.EqualsAll(above | beyond, new Vector<int>(-1));
+            }
+        }
+        for (; i < length; i++)
+            if (!(cover[from + i] > inverse)) return false;
+        return true;
     }
 
     private float LeastCover(int tx, int ty)
@@ -132,8 +166,14 @@ internal sealed class CoverageMap
     public bool AddOccluder(in Bounds box)
     {
         if (!Active) return false;
-        // Less than a cell across cannot cover a whole cell.
-        if (TryScreenRect(box, out _, out int x0, out int y0, out int x1, out int y1) && (x1 - x0 < 1 || y1 - y0 < 1)) return false;
+        bool onScreen = TryScreenRect(box, out float nearest, out int x0, out int y0, out int x1, out int y1);
+        if (cornersInFront)
+        {
+            // Off the screen, or less than a whole cell across, no face of it covers a whole cell.
+            if (!onScreen || !spansWholeCell) return false;
+            // A box already hidden would only mark cells with cover farther than they hold.
+            if (Hides(nearest, x0, y0, x1, y1)) return false;
+        }
         Vector3 min = box.Min, max = box.Max;
         bool marked = false;
         // The corners of the box's faces, by axis and side, in order round each face (corner k: bit 0 x, bit 1 y, bit 2 z at max).
@@ -150,9 +190,20 @@ internal sealed class CoverageMap
     /// <summary>The face through four of the last projected box's corners: clipped to the near plane, then filled.</summary>
     private bool AddFace(int a, int b, int c, int d)
     {
+        if (cornersInFront)
+        {
+            // Nothing to clip, and the corners are projected already.
+            scratch[0] = screenCorners[a];
+            scratch[1] = screenCorners[b];
+            scratch[2] = screenCorners[c];
+            scratch[3] = screenCorners[d];
+            return Fill(4);
+        }
         Span<Vector3> quad = [boxCorners[a], boxCorners[b], boxCorners[c], boxCorners[d]];
         int count = ClipToNear(quad);
-        return count >= 3 && Fill(count);
+        if (count < 3) return false;
+        for (int k = 0; k < count; k++) scratch[k] = ToCells(clipped[k]);
+        return Fill(count);
     }
 
     /// <summary>Clip x, clip y and w of a world point.</summary>
@@ -185,17 +236,20 @@ internal sealed class CoverageMap
         return count;
     }
 
-    /// <summary>Marks the cells wholly inside the convex polygon in <see cref="clipped"/> (clip x, y, w).</summary>
+    /// <summary>A clip-space point (x, y, w) in front of the eye as cell coordinates with 1/w, which is affine across the screen on a plane.</summary>
+    private static Vector3 ToCells(Vector3 c)
+    {
+        float inverse = 1f / c.Z;
+        return new Vector3((c.X * inverse + 1f) * 0.5f * Width, (c.Y * inverse + 1f) * 0.5f * Height, inverse);
+    }
+
+    /// <summary>Marks the cells wholly inside the convex polygon in <see cref="scratch"/> (cell x, y, 1/w).</summary>
     private bool Fill(int count)
     {
-        // To cell coordinates, with 1/w, which is affine across the screen on a plane.
         float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
         for (int k = 0; k < count; k++)
         {
-            var c = clipped[k];
-            float inverse = 1f / c.Z;
-            var s = new Vector3((c.X * inverse + 1f) * 0.5f * Width, (c.Y * inverse + 1f) * 0.5f * Height, inverse);
-            scratch[k] = s;
+            var s = scratch[k];
             minX = MathF.Min(minX, s.X);
             maxX = MathF.Max(maxX, s.X);
             minY = MathF.Min(minY, s.Y);
@@ -214,15 +268,16 @@ internal sealed class CoverageMap
             area += p.X * q.Y - q.X * p.Y;
         }
         float winding = area > 0 ? 1f : -1f;
-        // Each edge is e(x, y) = ex · x + ey · y + ec, positive inside by the margin; kept as
-        // (ex, then the bound on x as slope and offset in y) or, along a row, (0, ey, ec).
-        Span<Vector3> edges = stackalloc Vector3[8];
+        // Each edge is e(x, y) = ex · x + ey · y + ec, positive inside by the margin.
+        lowCount = highCount = rowCount = 0;
         for (int k = 0; k < count; k++)
         {
             Vector3 p = scratch[k], q = scratch[(k + 1) % count];
             float dx = (q.X - p.X) * winding, dy = (q.Y - p.Y) * winding;
             float ex = -dy, ey = dx, ec = dy * p.X - dx * p.Y - EdgeMargin * MathF.Sqrt(dx * dx + dy * dy);
-            edges[k] = ex != 0 ? new Vector3(ex, -ey / ex, -ec / ex) : new Vector3(0, ey, ec);
+            if (ex > 0) lowBounds[lowCount++] = new Vector2(-ey / ex, -ec / ex);
+            else if (ex < 0) highBounds[highCount++] = new Vector2(-ey / ex, -ec / ex);
+            else rowBounds[rowCount++] = new Vector2(ey, ec);
         }
 
         // Row by row of cell corners, the corners inside lie between two bounds; a cell is
@@ -231,17 +286,19 @@ internal sealed class CoverageMap
         // Pushed a little farther, so rounding never makes a face nearer than it is.
         const float farther = 1f / (1f + DepthMargin);
         bool marked = false;
-        CornerSpan(edges, count, y0, x0, x1 + 1, out int lowFirst, out int lowLast);
+        // Every tile the fill may touch is worked out again when next asked.
+        for (int ty = y0 / TileSize; ty <= y1 / TileSize; ty++)
+            tileStale.AsSpan(ty * TilesAcross + x0 / TileSize, x1 / TileSize - x0 / TileSize + 1).Fill(true);
+        CornerSpan(y0, x0, x1 + 1, out int lowFirst, out int lowLast);
         for (int y = y0; y <= y1; y++)
         {
-            CornerSpan(edges, count, y + 1, x0, x1 + 1, out int highFirst, out int highLast);
+            CornerSpan(y + 1, x0, x1 + 1, out int highFirst, out int highLast);
             int first = Math.Max(lowFirst, highFirst), last = Math.Min(lowLast, highLast) - 1;
             if (last >= first)
             {
                 // Inside the face 1/w lies between its vertices' values, all positive: a running maximum keeps the nearest cover.
                 float start = (a * (first + farX) + b * (y + farY) + c0) * farther;
-                RaiseRow(cover.AsSpan(y * Width + first, last - first + 1), start, a * farther);
-                tileStale.AsSpan((y / TileSize) * TilesAcross + first / TileSize, last / TileSize - first / TileSize + 1).Fill(true);
+                RaiseRow(cover, y * Width + first, last - first + 1, start, a * farther);
                 marked = true;
             }
             lowFirst = highFirst;
@@ -250,23 +307,32 @@ internal sealed class CoverageMap
         return marked;
     }
 
-    /// <summary>cells[i] = max(cells[i], start + step · i).</summary>
-    private static void RaiseRow(Span<float> cells, float start, float step)
+    /// <summary>map[from + i] = max(map[from + i], start + step · i) for i below length.</summary>
+    private static void RaiseRow(float[] map, int from, int length, float start, float step)
     {
         int i = 0, lanes = Vector<float>.Count;
-        if (Vector.IsHardwareAccelerated && cells.Length >= lanes)
+        if (Vector.IsHardwareAccelerated)
         {
             var values = new Vector<float>(start) + ramp * step;
             var stride = new Vector<float>(step * lanes);
-            for (; i <= cells.Length - lanes; i += lanes)
+            for (; i <= length - lanes; i += lanes)
             {
-                var slice = cells.Slice(i, lanes);
+                var slice = map.AsSpan(from + i, lanes);
                 Vector.Max(new Vector<float>(slice), values).CopyTo(slice);
                 values += stride;
             }
+            // The rest in one masked step, where a whole vector still fits in the map.
+            if (i < length && from + i + lanes <= map.Length)
+            {
+                var slice = map.AsSpan(from + i, lanes);
+                var old = new Vector<float>(slice);
+                var within = Vector.LessThan(ramp, new Vector<float>(length - i));
+                Vector.ConditionalSelect(within, Vector.Max(old, values), old).CopyTo(slice);
+                return;
+            }
         }
-        for (; i < cells.Length; i++)
-            cells[i] = MathF.Max(cells[i], start + step * i);
+        for (; i < length; i++)
+            map[from + i] = MathF.Max(map[from + i], start + step * i);
     }
 
     private static Vector<float> Ramp()
@@ -277,21 +343,17 @@ internal sealed class CoverageMap
     }
 
     /// <summary>The corners of row <paramref name="y"/> from <paramref name="from"/> to <paramref name="to"/> inside every edge: first to last, empty when last &lt; first.</summary>
-    private static void CornerSpan(ReadOnlySpan<Vector3> edges, int count, int y, int from, int to, out int first, out int last)
+    private void CornerSpan(int y, int from, int to, out int first, out int last)
     {
         // Open bounds beyond the row's ends, which themselves count.
         float low = from - 1, high = to + 1;
-        for (int k = 0; k < count; k++)
-        {
-            var e = edges[k];
-            float bound = e.Y * y + e.Z;
-            if (e.X > 0) low = MathF.Max(low, bound);
-            else if (e.X < 0) high = MathF.Min(high, bound);
-            else if (!(bound > 0)) high = float.NegativeInfinity;
-        }
+        for (int k = 0; k < lowCount; k++) low = MathF.Max(low, lowBounds[k].X * y + lowBounds[k].Y);
+        for (int k = 0; k < highCount; k++) high = MathF.Min(high, highBounds[k].X * y + highBounds[k].Y);
+        for (int k = 0; k < rowCount; k++)
+            if (!(rowBounds[k].X * y + rowBounds[k].Y > 0)) high = float.NegativeInfinity;
         // Strictly inside: the bounds themselves do not count.
-        first = (int)MathF.Floor(Math.Clamp(low, from - 1, to + 1)) + 1;
-        last = (int)MathF.Ceiling(Math.Clamp(high, from - 1, to + 1)) - 1;
+        first = (int)MathF.Floor(MathF.Min(MathF.Max(low, from - 1), to + 1)) + 1;
+        last = (int)MathF.Ceiling(MathF.Min(MathF.Max(high, from - 1), to + 1)) - 1;
         first = Math.Max(first, from);
         last = Math.Min(last, to);
     }
@@ -328,6 +390,10 @@ internal sealed class CoverageMap
         return true;
     }
 
+    /// <summary>Whether a stretch of device coordinates holds a whole cell of the screen, as <see cref="Fill"/> counts them.</summary>
+    private static bool WholeCells(float low, float high, int cells) =>
+        MathF.Floor(Math.Clamp((high + 1f) * 0.5f * cells, 0f, cells)) - 1 >= MathF.Ceiling(Math.Clamp((low + 1f) * 0.5f * cells, 0f, cells));
+
     /// <summary>The cell that a device coordinate falls in, nudged outward a little; kept within a cell of the screen.</summary>
     private static int CellBelow(float device, int cells, bool grow = false)
     {
@@ -355,6 +421,7 @@ internal sealed class CoverageMap
         var across = new Vector3(size.Z * m.M31, size.Z * m.M32, size.Z * m.M34);
         nearest = float.PositiveInfinity;
         bool inFront = true;
+        var screen = screenCorners.AsSpan();
         float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
         for (int k = 0; k < 8; k++)
         {
@@ -371,12 +438,15 @@ internal sealed class CoverageMap
             nearest = MathF.Min(nearest, c.Z);
             float inverse = 1f / c.Z;
             float sx = c.X * inverse, sy = c.Y * inverse;
+            screen[k] = new Vector3((sx + 1f) * 0.5f * Width, (sy + 1f) * 0.5f * Height, inverse);
             minX = MathF.Min(minX, sx);
             maxX = MathF.Max(maxX, sx);
             minY = MathF.Min(minY, sy);
             maxY = MathF.Max(maxY, sy);
         }
+        cornersInFront = inFront;
         if (!inFront) return false;
+        spansWholeCell = WholeCells(minX, maxX, Width) && WholeCells(minY, maxY, Height);
         x0 = CellBelow(minX, Width);
         x1 = CellBelow(maxX, Width, grow: true);
         y0 = CellBelow(minY, Height);
