@@ -106,6 +106,18 @@ internal sealed partial class EngineContext
     }
 
     /// <summary>Runs a callback, logging an exception instead of letting it end the frame.</summary>
+    public void RunGuarded(Behaviour behaviour, string callback, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Exception in {behaviour}.{callback}: {e}");
+        }
+    }
+
     /// <summary>
     /// The same for a callback reached through the behaviour (a static lambda), so that a call made
     /// for every object that starts or goes (a shot's dust puff) makes no delegate.
@@ -115,18 +127,6 @@ internal sealed partial class EngineContext
         try
         {
             action(behaviour);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Exception in {behaviour}.{callback}: {e}");
-        }
-    }
-
-    public void RunGuarded(Behaviour behaviour, string callback, Action action)
-    {
-        try
-        {
-            action();
         }
         catch (Exception e)
         {

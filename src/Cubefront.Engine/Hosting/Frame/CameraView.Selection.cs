@@ -32,9 +32,9 @@ public sealed partial class CameraView
     /// <summary>
     /// Chooses the meshes this camera draws: those on its layers whose world box may be in its
     /// view and, for a camera with an occlusion grid, in a cell that sight through open space
-    /// reaches from it and not wholly behind the grid's solid boxes. Each renderer's lit materials go to the opaque list and its unlit ones to
-    /// the blended list, both in renderer order, then material order. This is the one place that
-    /// decides mesh visibility.
+    /// reaches from it and not wholly behind the grid's solid boxes. Each renderer's lit materials
+    /// go to the opaque list and its unlit ones to the blended list, both in renderer order, then
+    /// material order. This is the one place that decides mesh visibility.
     /// </summary>
     internal void SelectMeshes(ReadOnlySpan<VisibleRenderer> renderers, OcclusionCulling occlusion)
     {
