@@ -98,12 +98,15 @@ public sealed class BotTargetTests : IDisposable
         var seen = new List<Vector3>();
         bot.Target = null;
         Vector3 last = bot.WayPoint;
+        float farthest = 0;
 
         // The target search every 5 s would give it the player: taken back each frame.
         for (int frame = 0; frame < 1000; frame++)
         {
             scene.Frames(1);
             bot.Target = null;
+            // The farthest it got, not where it ends: a random walk may come back near its start.
+            farthest = MathF.Max(farthest, Vector3.Distance(bot.Transform.Position, On(0.5f, 0.5f)));
             if (bot.WayPoint == last) continue;
             last = bot.WayPoint;
             // Chosen in this frame's step, from where the bot stands now.
@@ -116,6 +119,6 @@ public sealed class BotTargetTests : IDisposable
             Assert.InRange(MathF.Abs(offset.X), 5.5f, 9.5f);
             Assert.InRange(MathF.Abs(offset.Z), 5.5f, 9.5f);
         });
-        Assert.True(Vector3.Distance(bot.Transform.Position, On(0.5f, 0.5f)) > 3, "the bot did not walk");
+        Assert.True(farthest > 3, "the bot did not walk");
     }
 }
