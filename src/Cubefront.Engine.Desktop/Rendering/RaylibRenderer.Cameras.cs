@@ -60,7 +60,8 @@ internal sealed partial class RaylibRenderer
         // The game's visible triangles run clockwise on screen, which OpenGL calls back faces.
         Rlgl.SetCullFace(CullFront);
 
-        // The opaque list is written without blending; the blended one goes over it and the sky.
+        // The opaque list and the sky, which is opaque too, are written without blending (which
+        // would read every pixel back for nothing); the blended list goes over them.
         SetWorldUniforms(view, grey);
         var viewProjection = glView * projection;
         var eye = camera.Position;
@@ -68,8 +69,8 @@ internal sealed partial class RaylibRenderer
         meshPass.Begin(viewProjection, eye, camera);
         DrawMeshes(camera.Opaque, lighting: 1f);
         meshPass.End();
-        Rlgl.EnableColorBlend();
         if (sky is not null) DrawSky(view, camera, sky, grey);
+        Rlgl.EnableColorBlend();
         if (camera.Blended.Length > 0)
         {
             meshPass.Begin(viewProjection, eye, camera);
