@@ -81,11 +81,13 @@ public class GameSceneSteadyStateTests
     /// Three thousand frames of a game with the 31 bots (the player stands still, where in this run
     /// no shot reaches it: a player under fire has the next test): they wander, hunt, shoot, dig, die
     /// and come back. Every frame counts but those that do what needs new memory, each for its reason:
-    /// a frame that makes scene objects (a shot's dust puff, a dead bot's gun drop and its gun), and
-    /// the next, in which they start (destroying them when they are done counts); one in which a dug
-    /// chunk's mesh outgrew its arrays (they grow with room to spare, so a chunk grows seldom); one in
-    /// which a block is changed in a chunk for the first time (its change mask is made), or a chunk
-    /// beyond the ring is read for the first time (a bot's line of fire: its blocks are made).
+    /// a frame that makes scene objects (a shot's dust puff, a dead bot's gun drop and its gun: made
+    /// afresh, as a reused puff would keep its old place among the puffs that blend over each other,
+    /// and its seed), and the next, in which they start (destroying them when they are done counts);
+    /// one in which a dug chunk's mesh outgrew its arrays (they grow with room to spare, so a chunk
+    /// grows seldom); one in which a block is changed in a chunk for the first time (its change mask
+    /// is made), or a chunk beyond the ring is read for the first time (a bot's line of fire: its
+    /// blocks are made).
     /// </summary>
     [Fact]
     public void AGameWithTheBotsNoFrameAllocatesButThoseThatNeedNewMemory()
