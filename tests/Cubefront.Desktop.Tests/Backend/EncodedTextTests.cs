@@ -36,11 +36,11 @@ public sealed class EncodedTextTests
         string[] counts = Enumerable.Range(0, 40).Select(n => $"{n}\n{n * 7}/180").ToArray();
         encoded.Set("100\n100/180");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (string count in counts) encoded.Set(count);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int next = 0;
+        var allocated = AllocationMeter.Measure(counts.Length, () => encoded.Set(counts[next++]));
 
-        Assert.Equal(0, allocated);
+        Assert.True(allocated.EnoughMeasured, $"{allocated}");
+        Assert.Equal(0, allocated.Bytes);
         Assert.Equal(["39", "273/180"], [Decoded(encoded.Line(0)), Decoded(encoded.Line(1))]);
     }
 

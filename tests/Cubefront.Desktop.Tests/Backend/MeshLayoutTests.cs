@@ -124,11 +124,12 @@ public sealed class MeshLayoutTests
             layout.Lay(small.Positions, small.Triangles, maxVertices);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int parts = layout.Lay(small.Positions, small.Triangles, maxVertices).Count + layout.Lay(large.Positions, large.Triangles, maxVertices).Count;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int parts = 0;
+        var allocated = AllocationMeter.Measure(1, () =>
+            parts = layout.Lay(small.Positions, small.Triangles, maxVertices).Count + layout.Lay(large.Positions, large.Triangles, maxVertices).Count);
 
         Assert.True(parts >= 2);
-        Assert.Equal(0, allocated);
+        Assert.True(allocated.EnoughMeasured, $"{allocated}");
+        Assert.Equal(0, allocated.Bytes);
     }
 }

@@ -81,12 +81,11 @@ public class TriggerTests
         }
         StepInAndOut();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++) StepInAndOut();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Measure(50, StepInAndOut);
 
         Assert.Equal((51, 51), (tally.Entered, tally.Left));
-        Assert.Equal(0, allocated);
+        Assert.True(allocated.EnoughMeasured, $"{allocated}");
+        Assert.Equal(0, allocated.Bytes);
     }
 
     [Fact]

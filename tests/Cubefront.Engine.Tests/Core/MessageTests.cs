@@ -61,13 +61,12 @@ public class MessageTests
         // The first sends make the receivers' delegates; the loop is then measured warm.
         for (int i = 0; i < 1000; i++) target.SendMessage("Add", 0.5f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) target.SendMessage("Add", 0.5f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Measure(1000, () => target.SendMessage("Add", 0.5f));
         target.SendMessage("Hit", 3.0f);
 
         Assert.Equal(1000f, tally.Total);
-        Assert.Equal(0, allocated);
+        Assert.True(allocated.EnoughMeasured, $"{allocated}");
+        Assert.Equal(0, allocated.Bytes);
         Assert.Equal(["Hit 3"], listener.Heard);
     }
 

@@ -235,13 +235,12 @@ public class FrameViewTests
         var view = host.FrameView;
         var context = host.Loop.Context;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) view.Build(context);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Measure(20, () => view.Build(context));
 
         Assert.NotEmpty(view.Cameras[0].Opaque.ToArray());
         Assert.NotEmpty(view.Cameras[0].Blended.ToArray());
         Assert.NotEmpty(view.ModelDrawsOf(view.Ui.Length - 1).ToArray());
-        Assert.Equal(0, allocated);
+        Assert.True(allocated.EnoughMeasured, $"{allocated}");
+        Assert.Equal(0, allocated.Bytes);
     }
 }

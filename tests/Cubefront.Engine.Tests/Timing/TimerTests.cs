@@ -111,12 +111,11 @@ public class TimerTests
         host.RunFrames(10);
         alarm.InvokeRepeating(nameof(Alarm.Tock), Step, Step);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(200);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Measure(200, () => host.RunFrames(1));
 
         Assert.Equal(200, alarm.Other);
-        Assert.Equal(0, allocated);
+        Assert.True(allocated.EnoughMeasured, $"{allocated}");
+        Assert.Equal(0, allocated.Bytes);
     }
 
     [Theory]

@@ -26,15 +26,14 @@ public class SteadyStateAllocationTests
         UIDrawList.Collect(items);
         context.RoutePointer();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        var allocated = AllocationMeter.Measure(20, () =>
         {
             context.RoutePointer();
             UIDrawList.Collect(items);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
 
         Assert.Equal(100, items.Count);
-        Assert.Equal(0, allocated);
+        Assert.True(allocated.EnoughMeasured, $"{allocated}");
+        Assert.Equal(0, allocated.Bytes);
     }
 }

@@ -71,10 +71,13 @@ public sealed class ServerLoadTests : OnTestServer
         while (scene.Network.ActionsRun < joined + 4 && clock.Elapsed < GameScene.Patience) PacedFrames(scene, 1);
         PacedFrames(scene, 30);
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
         int applied = scene.Network.ActionsRun;
-        PacedFrames(scene, 120);
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / 120;
+        var pace = Stopwatch.StartNew();
+        int paced = 0;
+        // The pauses are not measured: other threads' garbage, landing in them, would leave frames out.
+        var allocated = AllocationMeter.Measure(120, () => scene.Frames(1), between: () => WaitForFrame(pace, ++paced));
+        Assert.True(allocated.EnoughMeasured, $"{allocated}");
+        long perFrame = allocated.Bytes / allocated.Measured;
 
         Assert.True(scene.Network.ActionsRun - applied >= 4, "reports were applied while measuring");
         Assert.Equal(0, perFrame);
@@ -83,11 +86,16 @@ public sealed class ServerLoadTests : OnTestServer
     // Frames at about the speed they are drawn, so the reports arrive between them as in a game.
     private static void PacedFrames(GameScene scene, int count)
     {
-        var clock = Stopwatch.StartNew();
+        var pace = Stopwatch.StartNew();
         for (int i = 1; i <= count; i++)
         {
             scene.Frames(1);
-            while (clock.Elapsed.TotalSeconds < i / 60.0) Thread.Sleep(1);
+            WaitForFrame(pace, i);
         }
+    }
+
+    private static void WaitForFrame(Stopwatch pace, int frame)
+    {
+        while (pace.Elapsed.TotalSeconds < frame / 60.0) Thread.Sleep(1);
     }
 }

@@ -71,10 +71,9 @@ public class WorldStreamingTests
         scene.Until(() => scene.World.TerrainToCreateList.Count == 0, 5000);
         scene.Frames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Frames(100);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = AllocationMeter.Measure(100, () => scene.Frames(1));
 
-        Assert.Equal(0, allocated);
+        Assert.True(allocated.EnoughMeasured, $"{allocated}");
+        Assert.Equal(0, allocated.Bytes);
     }
 }
