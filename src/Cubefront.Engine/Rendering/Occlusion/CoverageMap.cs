@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Cubefront.Engine;
 
@@ -38,7 +39,7 @@ internal sealed class CoverageMap
     private readonly Vector3[] boxCorners = new Vector3[8];
     private readonly Vector3[] scratch = new Vector3[8];
     /// <summary>The last projected box's corners in cell coordinates with 1/w, valid when <see cref="cornersInFront"/>.</summary>
-    private readonly Vector3[] screenCorners = new Vector3[8];
+    private readonly float[] screenX = new float[8], screenY = new float[8], screenInverse = new float[8];
     private bool cornersInFront;
     /// <summary>Whether the last projected box, wholly in front, spans a whole cell on the screen: no face of one that does not can mark any.</summary>
     private bool spansWholeCell;
@@ -193,10 +194,10 @@ internal sealed class CoverageMap
         if (cornersInFront)
         {
             // Nothing to clip, and the corners are projected already.
-            scratch[0] = screenCorners[a];
-            scratch[1] = screenCorners[b];
-            scratch[2] = screenCorners[c];
-            scratch[3] = screenCorners[d];
+            scratch[0] = ScreenCorner(a);
+            scratch[1] = ScreenCorner(b);
+            scratch[2] = ScreenCorner(c);
+            scratch[3] = ScreenCorner(d);
             return Fill(4);
         }
         Span<Vector3> quad = [boxCorners[a], boxCorners[b], boxCorners[c], boxCorners[d]];
@@ -401,6 +402,19 @@ internal sealed class CoverageMap
         return (int)MathF.Floor(Math.Clamp(cell, -1f, cells + 1f));
     }
 
+    private Vector3 ScreenCorner(int k) => new(screenX[k], screenY[k], screenInverse[k]);
+
+    private static readonly Vector256<float> AlongLanes = Vector256.Create(0f, 1, 0, 1, 0, 1, 0, 1);
+    private static readonly Vector256<float> UpLanes = Vector256.Create(0f, 0, 1, 1, 0, 0, 1, 1);
+    private static readonly Vector256<float> AcrossLanes = Vector256.Create(0f, 0, 0, 0, 1, 1, 1, 1);
+
+    private static float LeastLane(Vector256<float> v)
+    {
+        var half = Vector128.Min(v.GetLower(), v.GetUpper());
+        half = Vector128.Min(half, Vector128.Shuffle(half, Vector128.Create(2, 3, 0, 1)));
+        return MathF.Min(half.ToScalar(), half.GetElement(1));
+    }
+
     private static float Cross2(Vector3 p, Vector3 q) => p.X * q.Y - p.Y * q.X;
 
     private static float DistanceSquared2(Vector3 p, Vector3 q) => (p.X - q.X) * (p.X - q.X) + (p.Y - q.Y) * (p.Y - q.Y);
@@ -419,33 +433,28 @@ internal sealed class CoverageMap
         var along = new Vector3(size.X * m.M11, size.X * m.M12, size.X * m.M14);
         var up = new Vector3(size.Y * m.M21, size.Y * m.M22, size.Y * m.M24);
         var across = new Vector3(size.Z * m.M31, size.Z * m.M32, size.Z * m.M34);
-        nearest = float.PositiveInfinity;
-        bool inFront = true;
-        var screen = screenCorners.AsSpan();
-        float minX = float.PositiveInfinity, minY = float.PositiveInfinity, maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
-        for (int k = 0; k < 8; k++)
-        {
-            var c = origin;
-            if ((k & 1) != 0) c += along;
-            if ((k & 2) != 0) c += up;
-            if ((k & 4) != 0) c += across;
-            boxCorners[k] = c;
-            if (!(c.Z >= near))
-            {
-                inFront = false;
-                continue;
-            }
-            nearest = MathF.Min(nearest, c.Z);
-            float inverse = 1f / c.Z;
-            float sx = c.X * inverse, sy = c.Y * inverse;
-            screen[k] = new Vector3((sx + 1f) * 0.5f * Width, (sy + 1f) * 0.5f * Height, inverse);
-            minX = MathF.Min(minX, sx);
-            maxX = MathF.Max(maxX, sx);
-            minY = MathF.Min(minY, sy);
-            maxY = MathF.Max(maxY, sy);
-        }
+        // All eight corners at once, a lane each (lane k: bit 0 x, bit 1 y, bit 2 z at max).
+        var cx = Vector256.Create(origin.X) + Vector256.Create(along.X) * AlongLanes + Vector256.Create(up.X) * UpLanes + Vector256.Create(across.X) * AcrossLanes;
+        var cy = Vector256.Create(origin.Y) + Vector256.Create(along.Y) * AlongLanes + Vector256.Create(up.Y) * UpLanes + Vector256.Create(across.Y) * AcrossLanes;
+        var cw = Vector256.Create(origin.Z) + Vector256.Create(along.Z) * AlongLanes + Vector256.Create(up.Z) * UpLanes + Vector256.Create(across.Z) * AcrossLanes;
+        bool inFront = Vector256.GreaterThanOrEqualAll(cw, Vector256.Create(near));
         cornersInFront = inFront;
-        if (!inFront) return false;
+        if (!inFront)
+        {
+            // Faces of a box through the near plane are clipped from the clip-space corners.
+            for (int k = 0; k < 8; k++) boxCorners[k] = new Vector3(cx[k], cy[k], cw[k]);
+            nearest = 0;
+            return false;
+        }
+        var inverse = Vector256<float>.One / cw;
+        var sx = cx * inverse;
+        var sy = cy * inverse;
+        inverse.CopyTo(screenInverse);
+        ((sx + Vector256<float>.One) * (0.5f * Width)).CopyTo(screenX);
+        ((sy + Vector256<float>.One) * (0.5f * Height)).CopyTo(screenY);
+        nearest = LeastLane(cw);
+        float minX = LeastLane(sx), maxX = -LeastLane(-sx);
+        float minY = LeastLane(sy), maxY = -LeastLane(-sy);
         spansWholeCell = WholeCells(minX, maxX, Width) && WholeCells(minY, maxY, Height);
         x0 = CellBelow(minX, Width);
         x1 = CellBelow(maxX, Width, grow: true);
