@@ -7,15 +7,22 @@ namespace Cubefront.Game.Terrain;
 /// A few boxes wholly filled with opaque blocks inside a chunk, for the camera's coverage map:
 /// each column's tallest run of opaque blocks, less the part that the runs of its four
 /// neighbours cover from the side (a ray can only reach that part through them, so their faces
-/// stand in front of it), neighbouring columns with the same part merged into rectangles. A
-/// solid chunk is one box, flat ground one box. Columns on the chunk's border keep
-/// their whole run: what lies beyond is not known here. Opaque means what hides everything
-/// behind it: never a see-through or cut-out block. Plain data in, boxes out; one instance serves
+/// stand in front of it) but for a little below the seam, neighbouring columns with the same part
+/// merged into rectangles. A solid chunk is one box, flat ground one box. Columns on the chunk's
+/// border keep their whole run: what lies beyond is not known here. Opaque means what hides
+/// everything behind it: never a see-through or cut-out block. Plain data in, boxes out; one instance serves
 /// every chunk of a world (main thread only) and allocates nothing per chunk.
 /// </summary>
 public sealed class ChunkOccluders
 {
     private const int Side = Chunk.Size;
+
+    /// <summary>
+    /// Covered layers a column keeps below the lowest that shows: the map counts only cells wholly
+    /// inside one face, so a face that stopped where a neighbour's top meets it would leave the
+    /// cells along that seam unmarked.
+    /// </summary>
+    private const int SeamLayers = 2;
 
     // Per column: the layers of its run (bit y), and those of them that can show, until put in a box.
     private readonly int[] runs = new int[Side * Side];
@@ -56,9 +63,9 @@ public sealed class ChunkOccluders
     }
 
     /// <summary>
-    /// The top of the column's run down to the lowest layer that some side shows: where a
-    /// neighbour's run reaches from the run's bottom (or below) up past a layer, that side of the
-    /// layer is covered. The top layer always shows; a border column shows whole.
+    /// The top of the column's run down to <see cref="SeamLayers"/> below the lowest layer that
+    /// some side shows: where a neighbour's run reaches from the run's bottom (or below) up past a
+    /// layer, that side of the layer is covered. The top layer always shows; a border column shows whole.
     /// </summary>
     private int ShowingPart(int cx, int cz)
     {
@@ -71,7 +78,7 @@ public sealed class ChunkOccluders
         from = Math.Min(from, CoveredUpTo(runs[cz * Side + cx + 1], bottom, top));
         from = Math.Min(from, CoveredUpTo(runs[(cz - 1) * Side + cx], bottom, top));
         from = Math.Min(from, CoveredUpTo(runs[(cz + 1) * Side + cx], bottom, top));
-        return run & ~((1 << from) - 1);
+        return run & ~((1 << Math.Max(bottom, from - SeamLayers)) - 1);
     }
 
     /// <summary>The layer up to which a neighbour's run covers the side of a run from <paramref name="bottom"/> to <paramref name="top"/>: the bottom when it does not reach down to it.</summary>
