@@ -6,8 +6,9 @@ namespace Cubefront.Engine.Desktop;
 /// <summary>
 /// Keeps the timings of the last frames in a fixed buffer (nothing allocated per frame) and sums
 /// them up at the end over the steady frames: those after the last frame that uploaded a mesh
-/// (the chunk ring is full by then) and after the warm-up, so loading and streaming do not blur
-/// the figure of a frame as it is played.
+/// seen for the first time (the chunk ring is full by then) and after the warm-up, so loading and
+/// streaming do not blur the figure of a frame as it is played. Re-uploads of changed meshes (a
+/// chunk a bot dug into) are play, and stay in.
 /// </summary>
 internal sealed class FrameRecorder
 {
@@ -37,11 +38,11 @@ internal sealed class FrameRecorder
         int oldest = Math.Max(recorded - samples.Length, 0) + 1;
         int first = Math.Max(WarmUpFrames + 1, oldest);
         if (first > recorded) return null;
-        int lastUpload = 0;
+        int lastNewMesh = 0;
         for (int frame = first; frame <= recorded; frame++)
-            if (At(frame).Uploads > 0) lastUpload = frame;
-        bool steady = recorded - lastUpload >= MinimumSteadyFrames;
-        if (steady) first = Math.Max(first, lastUpload + 1);
+            if (At(frame).NewMeshes > 0) lastNewMesh = frame;
+        bool steady = lastNewMesh == 0 || recorded - lastNewMesh >= MinimumSteadyFrames;
+        if (steady) first = Math.Max(first, lastNewMesh + 1);
         int count = recorded - first + 1;
 
         var total = new long[count];
@@ -73,9 +74,9 @@ internal sealed class FrameRecorder
             processor += sample.Processor;
         }
         Array.Sort(total);
-        string window = steady
-            ? $"frames {first}-{recorded}, after the last mesh upload in frame {lastUpload}"
-            : $"frames {first}-{recorded}, meshes still uploading";
+        string window = !steady ? $"frames {first}-{recorded}, new meshes still uploading"
+            : lastNewMesh == 0 ? $"frames {first}-{recorded}, no new mesh after the warm-up"
+            : $"frames {first}-{recorded}, after the last new mesh in frame {lastNewMesh}";
         return string.Create(CultureInfo.InvariantCulture,
             $"{recorded} frames; frame time over {count} steady frames ({window}): " +
             $"median {Milliseconds(Percentile(total, 0.5)):F2} ms, 95th percentile {Milliseconds(Percentile(total, 0.95)):F2} ms, " +
@@ -87,8 +88,8 @@ internal sealed class FrameRecorder
     }
 
     /// <summary>
-    /// The frames that uploaded no mesh (no chunk made or redrawn), apart: with the bots digging
-    /// a run has no steady stretch after the last upload, and these show what the rest of play costs.
+    /// The frames that uploaded no mesh (no chunk made or redrawn), apart: the steady frames keep the
+    /// re-meshing of chunks the bots dig into, and these show what the rest of play costs.
     /// </summary>
     private static string QuietFrames(int quiet, long allocated, int allocating) =>
         quiet == 0
