@@ -5,17 +5,21 @@ namespace Cubefront.Engine.Desktop;
 
 /// <summary>
 /// Keeps the timings of the last frames in a fixed buffer (nothing allocated per frame) and sums
-/// them up at the end over the steady frames: those after the last frame that uploaded a mesh
-/// seen for the first time (the chunk ring is full by then) and after the warm-up, so loading and
-/// streaming do not blur the figure of a frame as it is played. Re-uploads of changed meshes (a
-/// chunk a bot dug into) are play, and stay in.
+/// them up at the end over the steady frames: those after the chunk ring has filled and after the
+/// warm-up, so loading and streaming do not blur the figure of a frame as it is played. The ring
+/// has filled at the last frame that uploaded a mesh seen for the first time before a stretch of
+/// frames without one. Everything later is play and stays in: the re-meshing of chunks the bots dig
+/// into, and the odd chunk drawn for the first time because digging or a turn brought it into view.
 /// </summary>
 internal sealed class FrameRecorder
 {
     /// <summary>Frames skipped at the start whatever happens (start-up, first uploads, JIT).</summary>
     public const int WarmUpFrames = 10;
 
-    /// <summary>Fewer steady frames than this and the whole run after the warm-up is summed instead.</summary>
+    /// <summary>
+    /// Fewer steady frames than this and the whole run after the warm-up is summed instead; as many
+    /// frames without a new mesh tell that the ring has filled.
+    /// </summary>
     public const int MinimumSteadyFrames = 30;
 
     private readonly FrameSample[] samples;
@@ -38,11 +42,9 @@ internal sealed class FrameRecorder
         int oldest = Math.Max(recorded - samples.Length, 0) + 1;
         int first = Math.Max(WarmUpFrames + 1, oldest);
         if (first > recorded) return null;
-        int lastNewMesh = 0;
-        for (int frame = first; frame <= recorded; frame++)
-            if (At(frame).NewMeshes > 0) lastNewMesh = frame;
-        bool steady = lastNewMesh == 0 || recorded - lastNewMesh >= MinimumSteadyFrames;
-        if (steady) first = Math.Max(first, lastNewMesh + 1);
+        int ringFilled = RingFilledAt(oldest);
+        bool steady = ringFilled >= 0;
+        if (steady) first = Math.Max(first, ringFilled + 1);
         int count = recorded - first + 1;
 
         var total = new long[count];
@@ -53,10 +55,11 @@ internal sealed class FrameRecorder
         var draws = new long[count];
         var triangles = new long[count];
         long allocated = 0, processor = 0, quietAllocated = 0;
-        int quiet = 0, quietAllocating = 0;
+        int quiet = 0, quietAllocating = 0, laterNewMeshes = 0;
         for (int i = 0; i < count; i++)
         {
             var sample = At(first + i);
+            if (sample.NewMeshes > 0) laterNewMeshes++;
             if (sample.Uploads == 0)
             {
                 quiet++;
@@ -75,8 +78,8 @@ internal sealed class FrameRecorder
         }
         Array.Sort(total);
         string window = !steady ? $"frames {first}-{recorded}, new meshes still uploading"
-            : lastNewMesh == 0 ? $"frames {first}-{recorded}, no new mesh after the warm-up"
-            : $"frames {first}-{recorded}, after the last new mesh in frame {lastNewMesh}";
+            : ringFilled <= WarmUpFrames ? $"frames {first}-{recorded}, after the warm-up{LaterNewMeshes(laterNewMeshes)}"
+            : $"frames {first}-{recorded}, after the ring filled in frame {ringFilled}{LaterNewMeshes(laterNewMeshes)}";
         return string.Create(CultureInfo.InvariantCulture,
             $"{recorded} frames; frame time over {count} steady frames ({window}): " +
             $"median {Milliseconds(Percentile(total, 0.5)):F2} ms, 95th percentile {Milliseconds(Percentile(total, 0.95)):F2} ms, " +
@@ -86,6 +89,26 @@ internal sealed class FrameRecorder
             $"{allocated / count} bytes allocated per frame ({QuietFrames(quiet, quietAllocated, quietAllocating)}); " +
             $"medians of {Median(draws)} draws and {Median(triangles)} triangles submitted per frame");
     }
+
+    /// <summary>
+    /// The frame of the last new mesh before the first stretch of <see cref="MinimumSteadyFrames"/>
+    /// frames without one, counting from the first new mesh (0 if there was none); -1 if new
+    /// meshes kept coming to the end.
+    /// </summary>
+    private int RingFilledAt(int oldest)
+    {
+        int lastNewMesh = 0;
+        for (int frame = oldest; frame <= recorded; frame++)
+        {
+            if (At(frame).NewMeshes == 0) continue;
+            if (lastNewMesh > 0 && frame - lastNewMesh > MinimumSteadyFrames) return lastNewMesh;
+            lastNewMesh = frame;
+        }
+        return lastNewMesh == 0 || recorded - lastNewMesh >= MinimumSteadyFrames ? lastNewMesh : -1;
+    }
+
+    private static string LaterNewMeshes(int frames) =>
+        frames == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $", {frames} later {(frames == 1 ? "frame" : "frames")} with new meshes");
 
     /// <summary>
     /// The frames that uploaded no mesh (no chunk made or redrawn), apart: the steady frames keep the

@@ -5,20 +5,25 @@ namespace Cubefront.Desktop.Tests;
 public sealed class FrameRecorderTests
 {
     /// <summary>
-    /// The steady window starts after the last frame that uploaded a new mesh (the ring filling);
-    /// re-uploads of changed meshes (dug chunks) stay in it. Each run is 100 frames; a frame that
-    /// uploads takes 50 ms, any other 10 ms, so the 95th percentile tells which were summed.
+    /// The steady window starts once the ring has filled: after the last new mesh before 30 frames
+    /// without one. Re-uploads of changed meshes (dug chunks) and later new meshes (a chunk dug into
+    /// view) are play and stay in. Each run is 100 frames; a frame that uploads takes 50 ms, any
+    /// other 10 ms, so the 95th percentile tells which were summed.
     /// Cases: frames with a new mesh, frames that re-upload a changed one, the window and its p95.
     /// </summary>
     [Theory]
-    [InlineData("", "", "frames 11-100, no new mesh after the warm-up", 10)]
-    [InlineData("1-40", "", "frames 41-100, after the last new mesh in frame 40", 10)]
-    [InlineData("1-40", "50,60,70,80,90", "frames 41-100, after the last new mesh in frame 40", 50)]
-    [InlineData("1-40", "41-100", "frames 41-100, after the last new mesh in frame 40", 50)]
-    [InlineData("1-40,70", "", "frames 71-100, after the last new mesh in frame 70", 10)]
-    [InlineData("1-40,80", "", "frames 11-100, new meshes still uploading", 50)]
-    [InlineData("1-5", "", "frames 11-100, no new mesh after the warm-up", 10)]
-    public void TheSteadyWindowStartsAfterTheLastNewMesh(string newMeshFrames, string reuploadFrames, string window, int p95Milliseconds)
+    [InlineData("", "", "frames 11-100, after the warm-up", 10)]
+    [InlineData("1-5", "", "frames 11-100, after the warm-up", 10)]
+    [InlineData("1-40", "", "frames 41-100, after the ring filled in frame 40", 10)]
+    [InlineData("1-40", "50,60,70,80,90", "frames 41-100, after the ring filled in frame 40", 50)]
+    [InlineData("1-40", "41-100", "frames 41-100, after the ring filled in frame 40", 50)]
+    [InlineData("1-20,40-50", "", "frames 51-100, after the ring filled in frame 50", 10)]
+    [InlineData("1-40,71", "", "frames 41-100, after the ring filled in frame 40, 1 later frame with new meshes", 10)]
+    [InlineData("1-40,75,90-95", "", "frames 41-100, after the ring filled in frame 40, 7 later frames with new meshes", 50)]
+    [InlineData("1-40,70", "", "frames 71-100, after the ring filled in frame 70", 10)]
+    [InlineData("1-40,70,95-100", "", "frames 11-100, new meshes still uploading", 50)]
+    [InlineData("1-80", "", "frames 11-100, new meshes still uploading", 50)]
+    public void TheSteadyWindowStartsOnceTheRingHasFilled(string newMeshFrames, string reuploadFrames, string window, int p95Milliseconds)
     {
         var newMeshes = Frames(newMeshFrames);
         var reuploads = Frames(reuploadFrames);
