@@ -12,6 +12,9 @@ public static class Time
     /// <summary>Game time in seconds since the engine started.</summary>
     public static float GameTime => (float)EngineContext.RequireCurrent().Frame.GameTime;
 
+    /// <summary>Game time as the clock keeps it, unrounded: a routine's wait ends against this.</summary>
+    public static double GameTimeAsDouble => EngineContext.RequireCurrent().Frame.GameTime;
+
     /// <summary>Real seconds since start-up, read afresh at each call (budgets of per-frame work use it).</summary>
     public static double RealtimeSinceStartup => EngineContext.RequireCurrent().Frame.RealtimeSinceStartup();
 

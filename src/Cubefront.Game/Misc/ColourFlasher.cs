@@ -1,4 +1,3 @@
-using System.Collections;
 using Cubefront.Engine;
 
 namespace Cubefront.Game.Misc;
@@ -18,11 +17,15 @@ public sealed class ColourFlasher : Behaviour
     /// <summary>The group that flashes; the object's own, made if need be, when none is set.</summary>
     public UIGroupAlpha? canvasGroup;
 
-    private Coroutine? runningFlash;
+    private readonly FlashSequence sequence;
+    private Coroutine? sequenceRoutine;
+
+    public ColourFlasher() => sequence = new FlashSequence(this);
 
     protected override void Awake()
     {
         canvasGroup ??= GetComponent<UIGroupAlpha>() ?? GameObject.AddComponent<UIGroupAlpha>();
+        StartSequence();
     }
 
     protected override void Update()
@@ -33,30 +36,15 @@ public sealed class ColourFlasher : Behaviour
     /// <summary>Restarts the flash; the named message "FlashWhenHit" comes here.</summary>
     public void FlashWhenHit()
     {
-        StopCoroutine(runningFlash);
-        runningFlash = StartCoroutine(Flash());
+        // Routines stopped from outside took the flash with them; it starts afresh.
+        if (sequenceRoutine is not { IsFinished: false }) StartSequence();
+        sequence.Restart();
     }
 
-    private IEnumerator Flash()
+    /// <summary>The one routine of every flash, started with the flasher, so that a hit starts none.</summary>
+    private void StartSequence()
     {
-        yield return Fade(1);
-        yield return new WaitForSeconds(flashDelay);
-        yield return Fade(0);
-        runningFlash = null;
-    }
-
-    /// <summary>From the alpha it finds to <paramref name="end"/> over <see cref="flashDuration"/>, a step each frame.</summary>
-    private IEnumerator Fade(float end)
-    {
-        if (canvasGroup is not { } group) yield break;
-        float elapsed = 0;
-        float start = group.Alpha;
-        while (elapsed < flashDuration)
-        {
-            group.Alpha = start + Math.Clamp(elapsed / flashDuration, 0f, 1f) * (end - start);
-            elapsed += Time.DeltaTime;
-            yield return null;
-        }
-        group.Alpha = end;
+        sequence.Reset();
+        sequenceRoutine = StartCoroutine(sequence);
     }
 }

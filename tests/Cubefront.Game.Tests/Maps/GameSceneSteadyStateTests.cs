@@ -78,15 +78,14 @@ public class GameSceneSteadyStateTests
     }
 
     /// <summary>
-    /// Three thousand frames of a game with the 31 bots (the player stands still and is soon shot
-    /// down): they wander, hunt, shoot, dig, die and come back. Every frame counts but those that do
-    /// what needs new memory, each for its reason: a frame that makes scene objects (a shot's dust
-    /// puff, a dead bot's gun drop and its gun), and the next, in which they start (destroying them
-    /// when they are done counts); one in which a dug chunk's mesh outgrew its arrays (they grow
-    /// with room to spare, so a chunk grows seldom);
-    /// one in which a block is changed in a chunk for the first time (its change mask is made), or
-    /// a chunk beyond the ring is read for the first time (a bot's line of fire: its blocks are made);
-    /// and one in which a bot's shot reaches the player (the damage indicator's flash is a routine).
+    /// Three thousand frames of a game with the 31 bots (the player stands still, where in this run
+    /// no shot reaches it: a player under fire has the next test): they wander, hunt, shoot, dig, die
+    /// and come back. Every frame counts but those that do what needs new memory, each for its reason:
+    /// a frame that makes scene objects (a shot's dust puff, a dead bot's gun drop and its gun), and
+    /// the next, in which they start (destroying them when they are done counts); one in which a dug
+    /// chunk's mesh outgrew its arrays (they grow with room to spare, so a chunk grows seldom); one in
+    /// which a block is changed in a chunk for the first time (its change mask is made), or a chunk
+    /// beyond the ring is read for the first time (a bot's line of fire: its blocks are made).
     /// </summary>
     [Fact]
     public void AGameWithTheBotsNoFrameAllocatesButThoseThatNeedNewMemory()
@@ -114,7 +113,6 @@ public class GameSceneSteadyStateTests
         (long Growths, long Versions) meshes = default;
         int masks = 0, cached = 0, redrawsCounted = 0, framesCounted = 0;
         bool madeLastFrame = false, counts = false;
-        float health = 0;
         bool Counts()
         {
             made = scene.Host.ObjectsMade;
@@ -122,7 +120,6 @@ public class GameSceneSteadyStateTests
             meshes = Meshes();
             masks = scene.Store.changeMasks.Count;
             cached = scene.Store.CachedChunks;
-            health = scene.Health.Health;
             counts = scene.RingIsFull && !madeLastFrame;
             return counts;
         }
@@ -131,7 +128,7 @@ public class GameSceneSteadyStateTests
             madeLastFrame = scene.Host.ObjectsMade != made;
             var now = Meshes();
             bool needed = madeLastFrame || now.Growths != meshes.Growths
-                || scene.Store.changeMasks.Count != masks || scene.Store.CachedChunks != cached || scene.Health.Health < health;
+                || scene.Store.changeMasks.Count != masks || scene.Store.CachedChunks != cached;
             if (needed || !counts) return needed;
             framesCounted++;
             if (now.Versions != meshes.Versions) redrawsCounted++;
@@ -143,6 +140,58 @@ public class GameSceneSteadyStateTests
         Assert.True(framesCounted > 1500, $"Only {framesCounted} of 3000 frames counted");
         Assert.True(redrawsCounted > 10, $"Only {redrawsCounted} counted frames redrew a dug chunk");
         Assert.True(destroyedCounted > 100, $"Only {destroyedCounted} objects were destroyed in counted frames");
+        Assert.True(allocating.Count == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", allocating)}");
+    }
+
+    /// <summary>
+    /// A bot shooting the player again and again in the open, where its shots clear no block: every
+    /// frame counts, the hits among them (each takes health and flashes the damage indicator, its fade
+    /// often cut short by the next hit). The first seconds of hits come first: a bot's clips find their
+    /// parts at their first play.
+    /// </summary>
+    [Fact]
+    public void APlayerShotAgainAndAgainNoFrameAllocates()
+    {
+        using var scene = GameScene.Sky(frozen: true, singleplayer: true);
+        scene.Floor(GameScene.SkyY, radius: 40);
+        Rand.Seed(7);
+        var standing = new System.Numerics.Vector3(0, GameScene.SkyY + 0.5f, 0.5f);
+        var bot = scene.AddBot(standing with { X = 0.5f }, still: true);
+        scene.Player.Transform.Position = standing with { X = 5.5f };
+        scene.Health.MaxHealth = scene.Health.Health = 1_000_000;
+        bool Aim()
+        {
+            bot.Target = scene.Player.Transform;
+            return scene.RingIsFull && scene.World.TerrainToDrawQueue.Count == 0;
+        }
+        Assert.True(scene.Until(Aim, 1200));
+        for (int frame = 0; frame < 300; frame++)
+        {
+            Aim();
+            scene.Frames(1);
+        }
+
+        float health = 0;
+        int hits = 0, hitsWhileFading = 0;
+        var group = scene.Find<UIGroupAlpha>(Scenes.GameHud.DamageIndicatorName);
+        bool fading = false;
+        bool Counts()
+        {
+            health = scene.Health.Health;
+            fading = group.Alpha is > 0 and < 1;
+            return Aim();
+        }
+        bool Hit()
+        {
+            if (scene.Health.Health >= health) return false;
+            hits++;
+            if (fading) hitsWhileFading++;
+            return false;
+        }
+        var allocating = FramesThatAllocate(scene, 3000, Counts, Hit);
+
+        Assert.True(hits > 30, $"The player was hit only {hits} times");
+        Assert.True(hitsWhileFading > 10, $"Only {hitsWhileFading} hits came while the indicator was fading");
         Assert.True(allocating.Count == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", allocating)}");
     }
 
