@@ -1,4 +1,5 @@
 using Cubefront.Engine;
+using Cubefront.Game.Misc;
 using Cubefront.Game.Scenes;
 using Cubefront.Game.Tests.Support;
 
@@ -97,5 +98,23 @@ public class HitFlashTimingTests
             Assert.True(Math.Abs(expected[frame] - seen[frame]) < 1e-5f,
                 $"Frame {frame}: alpha {seen[frame]}, expected {expected[frame]}; frames around it: "
                 + string.Join(" ", Enumerable.Range(Math.Max(0, frame - 3), 7).Where(f => f <= frames).Select(f => $"{f}:{seen[f]:0.####}")));
+    }
+
+    [Fact]
+    public void StoppingTheIndicatorsRoutinesFreezesItsAlphaAndTheNextFlashFadesInFromThere()
+    {
+        using var scene = GameScene.Sky(frozen: true);
+        var group = scene.Find<UIGroupAlpha>(Name);
+        scene.Find(Name).SendMessage("FlashWhenHit");
+        scene.Frames(20);
+
+        scene.Find<ColourFlasher>(Name).StopAllCoroutines();
+        float frozen = group.Alpha;
+        scene.Frames(10);
+        Assert.Equal(frozen, group.Alpha);
+
+        scene.Find(Alias).SendMessage("FlashWhenHit");
+        scene.Frames(25);
+        Assert.Equal(frozen + 0.5f * (1 - frozen), group.Alpha, 1e-5f);
     }
 }
