@@ -37,8 +37,11 @@ internal sealed unsafe class MeshPass
         axisFaces = new WorldProgram(axisFacesShader, VertexFormat.AxisFaces);
     }
 
-    /// <summary>The sun, the ambient light and the fog (<c>fogScale</c>: see the shaders) of the passes that follow.</summary>
-    public void SetScene(Vector3 towardsLight, Color lightColour, Color ambient, Color fogColour, Vector2 fogScale)
+    /// <summary>
+    /// The sun, the ambient light, the fog (<c>fogScale</c>: see the shaders) and whether pixels
+    /// come out grey, for the passes that follow.
+    /// </summary>
+    public void SetScene(Vector3 towardsLight, Color lightColour, Color ambient, Color fogColour, Vector2 fogScale, bool grey)
     {
         sunDirection = towardsLight;
         sunColour = new Vector3(lightColour.R, lightColour.G, lightColour.B);
@@ -51,6 +54,7 @@ internal sealed unsafe class MeshPass
         {
             program.Shader.Set("fogColor", fogColour);
             program.Shader.Set("fogScale", fogScale);
+            program.Shader.Set("greyscale", grey ? 1f : 0f);
         }
         // Setting a uniform makes its program current.
         active = null;

@@ -15,23 +15,22 @@ internal sealed partial class RaylibRenderer
     private MeshPass meshPass = null!;
     private float lastLighting = -1;
 
+    /// <summary>
+    /// Every camera in its order; the cameras up to the last one under a greyscale effect draw
+    /// their pixels grey straight away, which is the same picture as greying a copy of what they
+    /// drew, without the copy.
+    /// </summary>
     private void DrawCameras(FrameView view)
     {
         var cameras = view.Cameras;
-        int greyThrough = view.GreyscaleThrough;
-        if (greyThrough >= 0) BeginPostTarget();
-
         foreach (var mesh in view.Meshes)
             meshes.Touch(mesh, frame);
 
         for (int i = 0; i < cameras.Length; i++)
-        {
-            DrawCamera(view, cameras[i]);
-            if (i == greyThrough) EndPostTarget();
-        }
+            DrawCamera(view, cameras[i], grey: i <= view.GreyscaleThrough);
     }
 
-    private void DrawCamera(FrameView view, CameraView camera)
+    private void DrawCamera(FrameView view, CameraView camera, bool grey)
     {
         var rect = camera.PixelRect;
         int x = (int)MathF.Round(rect.X), y = (int)MathF.Round(rect.Y);
@@ -42,7 +41,8 @@ internal sealed partial class RaylibRenderer
         var sky = camera.ClearDepthOnly ? null : view.Sky;
         if (!camera.ClearDepthOnly && sky is null)
         {
-            Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, ToRaylib(camera.BackgroundColor with { A = 1f }));
+            var background = camera.BackgroundColor with { A = 1f };
+            Raylib.DrawRectangle(0, 0, targetWidth, targetHeight, ToRaylib(grey ? Greyed(background) : background));
             Rlgl.DrawRenderBatchActive();
         }
 
@@ -60,23 +60,26 @@ internal sealed partial class RaylibRenderer
         // The game's visible triangles run clockwise on screen, which OpenGL calls back faces.
         Rlgl.SetCullFace(CullFront);
 
-        // The opaque list is written without blending; the blended one goes over it and the sky.
-        SetWorldUniforms(view);
+        // The opaque list and the sky, which is opaque too, are written without blending (which
+        // would read every pixel back for nothing); the blended list goes over them.
+        SetWorldUniforms(view, grey);
         var viewProjection = glView * projection;
         var eye = camera.Position;
         Rlgl.DisableColorBlend();
         meshPass.Begin(viewProjection, eye, camera);
         DrawMeshes(camera.Opaque, lighting: 1f);
         meshPass.End();
+        if (sky is not null) DrawSky(view, camera, sky, grey);
         Rlgl.EnableColorBlend();
-        if (sky is not null) DrawSky(view, camera, sky);
         if (camera.Blended.Length > 0)
         {
             meshPass.Begin(viewProjection, eye, camera);
             DrawMeshes(camera.Blended, lighting: 0f);
             meshPass.End();
         }
+        if (grey) Raylib.BeginShaderMode(grayscaleShader.Shader);
         DrawEffects(camera);
+        if (grey) Raylib.EndShaderMode();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -92,7 +95,7 @@ internal sealed partial class RaylibRenderer
     /// The sky behind what is drawn: a quad at the far plane, depth-tested, so its pixels are
     /// worked out only where the world left the view open.
     /// </summary>
-    private void DrawSky(FrameView view, CameraView camera, SkyDescription sky)
+    private void DrawSky(FrameView view, CameraView camera, SkyDescription sky, bool grey)
     {
         Matrix4x4.Invert(camera.ViewProjectionMatrix, out var inverse);
         var towardsSun = sky.SunPosition ?? -view.Light.SunDirection;
@@ -105,6 +108,7 @@ internal sealed partial class RaylibRenderer
         skyShader.Set("towardsSun", towardsSun == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(towardsSun));
         skyShader.Set("sunCosine", sky.SunSize > 0 && towardsSun != Vector3.Zero ? MathF.Cos(sky.SunSize * Rotation.Deg2Rad) : 1f);
         skyShader.Set("horizonSharpness", sky.HorizonSharpness);
+        skyShader.Set("greyscale", grey ? 1f : 0f);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -121,11 +125,17 @@ internal sealed partial class RaylibRenderer
         flushes.Flush();
     }
 
-    private void SetWorldUniforms(FrameView view)
+    private void SetWorldUniforms(FrameView view, bool grey)
     {
         var light = view.Light;
-        meshPass.SetScene(light.SunDirection, light.SunColor, light.AmbientLight, view.Fog.Color, FogScale(view.Fog));
+        meshPass.SetScene(light.SunDirection, light.SunColor, light.AmbientLight, view.Fog.Color, FogScale(view.Fog), grey);
         lastLighting = -1;
+    }
+
+    private static Color Greyed(Color colour)
+    {
+        float grey = Vector3.Dot(new Vector3(colour.R, colour.G, colour.B), ShaderSources.Grey);
+        return new Color(grey, grey, grey, colour.A);
     }
 
     /// <summary>Fog = (depth − x) × y, clamped to 0–1: linear from the start to the end distance.</summary>
@@ -158,25 +168,5 @@ internal sealed partial class RaylibRenderer
             var texture = textures.Get(draw.Material.MainTexture, frame);
             flushes.Submitted(meshPass.Draw(gpu, draw.LocalToWorld, texture.Id, draw.Material.Color));
         }
-    }
-
-    private void BeginPostTarget()
-    {
-        if (postTarget.Id == 0 || postTarget.Texture.Width != targetWidth || postTarget.Texture.Height != targetHeight)
-        {
-            if (postTarget.Id != 0) Raylib.UnloadRenderTexture(postTarget);
-            postTarget = Raylib.LoadRenderTexture(targetWidth, targetHeight);
-        }
-        Raylib.BeginTextureMode(postTarget);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-    }
-
-    private void EndPostTarget()
-    {
-        Raylib.EndTextureMode();
-        Raylib.BeginShaderMode(grayscaleShader.Shader);
-        // Render textures are stored bottom row first; the negative height draws them upright.
-        Raylib.DrawTextureRec(postTarget.Texture, new Rectangle(0, 0, targetWidth, -targetHeight), Vector2.Zero, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
     }
 }

@@ -22,7 +22,7 @@ internal sealed partial class RaylibRenderer
         Rlgl.EnableDepthTest();
         Rlgl.SetCullFace(CullFront);
         // No fog: the fog colour is never mixed in.
-        meshPass.SetScene(view.LightDirection, view.LightColor, view.AmbientColor, Color.Black, Vector2.Zero);
+        meshPass.SetScene(view.LightDirection, view.LightColor, view.AmbientColor, Color.Black, Vector2.Zero, grey: false);
         lastLighting = -1;
         var pixelsToClip = new Matrix4x4(
             2f / targetWidth, 0, 0, 0,

@@ -6,8 +6,8 @@ namespace Cubefront.Engine.Desktop;
 
 /// <summary>
 /// Turns the engine's view of each frame into GL calls: every camera in its order (sky or
-/// background, the meshes it was given, lines, particles, 3D text), the grey post pass where the
-/// view asks for it, then the UI widgets. Can copy a frame to a PNG before it is shown.
+/// background, the meshes it was given, lines, particles, 3D text), in grey where the view asks
+/// for it, then the UI widgets. Can copy a frame to a PNG before it is shown.
 /// </summary>
 internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
@@ -21,7 +21,6 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private ShaderProgram axisFacesShader = null!;
     private ShaderProgram skyShader = null!;
     private ShaderProgram grayscaleShader = null!;
-    private RenderTexture2D postTarget;
     private int frame;
     private int targetWidth, targetHeight;
     private string? screenshotPath;
@@ -30,6 +29,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     public bool? ScreenshotWritten { get; private set; }
 
     public int MeshUploads => meshes.UploadCount;
+
+    /// <summary>Uploads so far of meshes seen for the first time: streaming, not the re-meshing of a dug chunk.</summary>
+    public int NewMeshUploads => meshes.NewMeshUploadCount;
 
     /// <summary>Draw calls of the mesh passes so far (the world, models and blended meshes; not the sky, effects or UI).</summary>
     public long MeshDrawCalls => meshPass?.DrawCalls ?? 0;
@@ -48,6 +50,8 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         worldShader = new ShaderProgram("world", ShaderSources.WorldVertex, ShaderSources.WorldFragment);
         skyShader = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         grayscaleShader = new ShaderProgram("grayscale", ShaderSources.ScreenVertex, ShaderSources.GrayscaleFragment);
+        // rlgl's batches leave the material colour to the shader's user.
+        grayscaleShader.Set("colDiffuse", System.Numerics.Vector4.One);
         axisFacesShader = new ShaderProgram("world (axis faces)", ShaderSources.WorldVertexAxisFaces, ShaderSources.WorldFragment);
         meshPass = new MeshPass(worldShader, axisFacesShader);
         LoadUi();
@@ -119,7 +123,6 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         UnloadUi();
         meshes.Dispose();
         textures.Dispose();
-        if (postTarget.Id != 0) Raylib.UnloadRenderTexture(postTarget);
         worldShader?.Dispose();
         axisFacesShader?.Dispose();
         skyShader?.Dispose();

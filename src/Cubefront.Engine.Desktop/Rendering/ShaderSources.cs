@@ -4,6 +4,12 @@ namespace Cubefront.Engine.Desktop;
 internal static class ShaderSources
 {
     /// <summary>
+    /// The grey of a colour (Rec. 601 luma weights), as the cameras under a greyscale effect show
+    /// it. The world and sky shaders turn their own pixels grey, so no copy of the frame is needed.
+    /// </summary>
+    public static readonly System.Numerics.Vector3 Grey = new(0.299f, 0.587f, 0.114f);
+
+    /// <summary>
     /// Texture × vertex colour × material colour, directional light, linear fog by depth along
     /// the view, alpha cut-out. Light and fog are worked out per vertex (faces are flat, so the
     /// light is the same), which leaves the software rasterizer few values to interpolate and
@@ -76,6 +82,10 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The world's pixels: texture × colour, cut out below half alpha, fogged, and turned grey
+    /// (<see cref="Grey"/>) while <c>greyscale</c> is set.
+    /// </summary>
     public const string WorldFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -83,16 +93,19 @@ internal static class ShaderSources
         in float fragFog;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
+        uniform float greyscale;
         out vec4 finalColor;
         void main()
         {
             vec4 colour = texture(texture0, fragTexCoord) * fragColor;
             if (colour.a < 0.5) discard;
-            finalColor = vec4(mix(colour.rgb, fogColor, clamp(fragFog, 0.0, 1.0)), colour.a);
+            vec3 rgb = mix(colour.rgb, fogColor, clamp(fragFog, 0.0, 1.0));
+            if (greyscale > 0.5) rgb = vec3(dot(rgb, vec3(0.299, 0.587, 0.114)));
+            finalColor = vec4(rgb, colour.a);
         }
         """;
 
-    /// <summary>A screen-space quad, for the grey post pass.</summary>
+    /// <summary>rlgl's batch vertex: position by the batch's matrix, texture coordinates and colour passed on.</summary>
     public const string ScreenVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -138,6 +151,7 @@ internal static class ShaderSources
         uniform vec3 towardsSun;
         uniform float sunCosine;
         uniform float horizonSharpness;
+        uniform float greyscale;
         out vec4 finalColor;
         void main()
         {
@@ -145,10 +159,15 @@ internal static class ShaderSources
             float t = pow(abs(direction.y), 1.0 / max(horizonSharpness, 0.01));
             vec3 colour = mix(horizonColor, direction.y >= 0.0 ? topColor : bottomColor, clamp(t, 0.0, 1.0));
             if (sunCosine < 1.0 && dot(direction, towardsSun) > sunCosine) colour = sunColor;
+            if (greyscale > 0.5) colour = vec3(dot(colour, vec3(0.299, 0.587, 0.114)));
             finalColor = vec4(colour, 1.0);
         }
         """;
 
+    /// <summary>
+    /// rlgl's batches (lines, particles, text in the world) in grey: texture × vertex colour ×
+    /// material colour, then the same weights as <see cref="Grey"/>.
+    /// </summary>
     public const string GrayscaleFragment = """
         #version 330
         in vec2 fragTexCoord;

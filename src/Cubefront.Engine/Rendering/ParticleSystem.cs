@@ -15,7 +15,11 @@ public sealed class ParticleSystem : Behaviour
     private float emitClock;
     private float emitCarry;
     private bool tracked;
-    private Random random = new(0);
+    // Made in Awake; one used before Awake (an inactive object's) draws from seed 0. Not made up
+    // front, as Awake replaces it at once for every dust puff.
+    private Random? random;
+
+    private Random Generator => random ??= new Random(0);
 
     /// <summary>Particles thrown at once by each <see cref="Play"/>.</summary>
     public int BurstCount { get; set; } = 20;
@@ -160,8 +164,9 @@ public sealed class ParticleSystem : Behaviour
 
     private Particle NewParticle(Vector3 origin, Quaternion rotation)
     {
-        float life = Lifetime * (1f + LifetimeVariation * (2f * (float)random.NextDouble() - 1f));
-        float speed = Speed + SpeedVariation * (2f * (float)random.NextDouble() - 1f);
+        var generator = Generator;
+        float life = Lifetime * (1f + LifetimeVariation * (2f * (float)generator.NextDouble() - 1f));
+        float speed = Speed + SpeedVariation * (2f * (float)generator.NextDouble() - 1f);
         return new Particle
         {
             Position = origin,
@@ -176,10 +181,11 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>A uniformly spread direction within the cone around +z.</summary>
     private Vector3 ConeDirection()
     {
+        var generator = Generator;
         float cosMax = MathF.Cos(Math.Clamp(ConeAngle, 0f, 180f) * Rotation.Deg2Rad);
-        float z = 1f - (float)random.NextDouble() * (1f - cosMax);
+        float z = 1f - (float)generator.NextDouble() * (1f - cosMax);
         float ring = MathF.Sqrt(MathF.Max(0f, 1f - z * z));
-        float angle = (float)random.NextDouble() * MathF.Tau;
+        float angle = (float)generator.NextDouble() * MathF.Tau;
         return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
     }
 }

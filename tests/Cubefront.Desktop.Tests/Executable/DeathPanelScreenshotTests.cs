@@ -38,6 +38,46 @@ public sealed class DeathPanelScreenshotTests(DisplayFixture display)
             Assert.True(WhitePixels(image, layout[label]) > 60, $"{label} at {width}x{height} shows no text");
     }
 
+    /// <summary>
+    /// Once the hit flash has faded, the world beside the panel (where the blood around the
+    /// screen's edge is clear) is grey to the last bit, while the first-person gun, drawn by a
+    /// camera after the grey one, keeps its colours.
+    /// </summary>
+    [SkippableFact]
+    public void TheWorldBehindTheDeathPanelIsGreyAndTheGunIsNot()
+    {
+        Skip.If(display.Display is null, display.SkipReason);
+        using var layout = new HudLayout("Hills", 1280, 720);
+        layout.Change(UIManager.ToggleMenu);
+        string killSelf = layout.PointerAt("Kill Self Button");
+        layout.Change(() => GameManager.Instance!.ShowPanelDead());
+        var panel = layout["Dead Panel"];
+
+        using var run = GameRun.Start(display.Display!, "--window", "1280x720", "--map", "Hills", "--no-bots", "--seed", "3",
+            "--input", $"20:Key.Escape;30-31:{killSelf};30:MouseLeft", "--frames", "240", "--screenshot", "shot.png");
+        Assert.True(run.ExitCode == 0, run.Output);
+        var image = PngImage.Read(run.PathIn("shot.png"));
+
+        var besidePanel = new PixelRect(panel.Left - 90, panel.CentreY - 40, 60, 80);
+        Assert.Equal(besidePanel.Width * besidePanel.Height, CountPixels(image, besidePanel, (r, g, b) => r == g && g == b));
+        // The gun's wood lies below the panel's right end; the blood over it tints red alike, so
+        // it is told from grey by green standing above blue.
+        var gunCorner = new PixelRect(panel.Right - 150, panel.Bottom + 20, 150, image.Height - panel.Bottom - 20);
+        Assert.True(CountPixels(image, gunCorner, (r, g, b) => g - b > 12) > 200, "The first-person gun came out grey as well");
+    }
+
+    private static int CountPixels(PngImage image, PixelRect rect, Func<byte, byte, byte, bool> matches)
+    {
+        int count = 0;
+        for (int y = Math.Max(0, rect.Top); y < Math.Min(image.Height, rect.Bottom); y++)
+            for (int x = Math.Max(0, rect.Left); x < Math.Min(image.Width, rect.Right); x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (matches(r, g, b)) count++;
+            }
+        return count;
+    }
+
     private static int WhitePixels(PngImage image, PixelRect rect)
     {
         int count = 0;

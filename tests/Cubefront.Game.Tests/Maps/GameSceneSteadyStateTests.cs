@@ -83,7 +83,7 @@ public class GameSceneSteadyStateTests
     /// and come back. Every frame counts but those that do what needs new memory, each for its reason:
     /// a frame that makes scene objects (a shot's dust puff, a dead bot's gun drop and its gun: made
     /// afresh, as a reused puff would keep its old place among the puffs that blend over each other,
-    /// and its seed), and the next, in which they start (destroying them when they are done counts);
+    /// and its seed; their Start in the next frame and their destruction when they are done count);
     /// one in which a dug chunk's mesh outgrew its arrays (they grow with room to spare, so a chunk
     /// grows seldom); one in which a block is changed in a chunk for the first time (its change mask
     /// is made), or a chunk beyond the ring is read for the first time (a bot's line of fire: its
@@ -113,8 +113,8 @@ public class GameSceneSteadyStateTests
 
         long made = 0, destroyed = 0, destroyedCounted = 0;
         (long Growths, long Versions) meshes = default;
-        int masks = 0, cached = 0, redrawsCounted = 0, framesCounted = 0;
-        bool madeLastFrame = false, counts = false;
+        int masks = 0, cached = 0, redrawsCounted = 0, framesCounted = 0, startsCounted = 0;
+        bool counts = false, madeLastFrame = false;
         bool Counts()
         {
             made = scene.Host.ObjectsMade;
@@ -122,18 +122,20 @@ public class GameSceneSteadyStateTests
             meshes = Meshes();
             masks = scene.Store.changeMasks.Count;
             cached = scene.Store.CachedChunks;
-            counts = scene.RingIsFull && !madeLastFrame;
+            counts = scene.RingIsFull;
             return counts;
         }
         bool NeededMemory()
         {
-            madeLastFrame = scene.Host.ObjectsMade != made;
             var now = Meshes();
+            bool madeBefore = madeLastFrame;
+            madeLastFrame = scene.Host.ObjectsMade != made;
             bool needed = madeLastFrame || now.Growths != meshes.Growths
                 || scene.Store.changeMasks.Count != masks || scene.Store.CachedChunks != cached;
             if (needed || !counts) return needed;
             framesCounted++;
             if (now.Versions != meshes.Versions) redrawsCounted++;
+            if (madeBefore) startsCounted++;
             destroyedCounted += scene.Host.ObjectsDestroyed - destroyed;
             return needed;
         }
@@ -141,6 +143,7 @@ public class GameSceneSteadyStateTests
 
         Assert.True(framesCounted > 1500, $"Only {framesCounted} of 3000 frames counted");
         Assert.True(redrawsCounted > 10, $"Only {redrawsCounted} counted frames redrew a dug chunk");
+        Assert.True(startsCounted > 100, $"Only {startsCounted} counted frames started objects made the frame before");
         Assert.True(destroyedCounted > 100, $"Only {destroyedCounted} objects were destroyed in counted frames");
         Assert.True(allocating.Count == 0, $"Frames that allocated (frame: bytes): {string.Join(", ", allocating)}");
     }
