@@ -7,8 +7,8 @@ namespace Cubefront.Game.Terrain;
 /// A few boxes wholly filled with opaque blocks inside a chunk, for the camera's coverage map:
 /// each column's tallest run of opaque blocks, less the part that the runs of its four
 /// neighbours cover from the side (a ray can only reach that part through them, so their faces
-/// stand in front of it) but for a little below the seam, neighbouring columns with the same part
-/// merged into rectangles. A solid chunk is one box, flat ground one box. Columns on the chunk's
+/// stand in front of it) but for a little below the seam; neighbouring columns with the same run
+/// merged into rectangles, each as deep as its deepest column shows. A solid chunk is one box, flat ground one box. Columns on the chunk's
 /// border keep their whole run: what lies beyond is not known here. Opaque means what hides
 /// everything behind it: never a see-through or cut-out block. Plain data in, boxes out; one instance serves
 /// every chunk of a world (main thread only) and allocates nothing per chunk.
@@ -24,7 +24,7 @@ public sealed class ChunkOccluders
     /// </summary>
     private const int SeamLayers = 2;
 
-    // Per column: the layers of its run (bit y), and those of them that can show, until put in a box.
+    // Per column: the layers of its run (bit y) until put in a box, and those of them that can show.
     private readonly int[] runs = new int[Side * Side];
     private readonly int[] open = new int[Side * Side];
     private readonly Bounds[] boxes = new Bounds[Side * Side];
@@ -90,9 +90,10 @@ public sealed class ChunkOccluders
     }
 
     /// <summary>
-    /// Joins columns whose parts that can show are the same into rectangles: along x first, then
-    /// rows of the same width along z. (Joining parts that only overlap would cut faces in two,
-    /// and the map loses the cells along every cut.)
+    /// Joins columns with the same run into rectangles, along x first, then rows of the same width
+    /// along z, each box as deep as its deepest column shows. (Joining only the columns that show
+    /// alike would cut a face that the run had whole in two, and the map loses the cells along
+    /// every cut.)
     /// </summary>
     private ReadOnlySpan<Bounds> Merge(Vector3 origin)
     {
@@ -101,14 +102,18 @@ public sealed class ChunkOccluders
         {
             for (int cx = 0; cx < Side; cx++)
             {
-                int part = open[cz * Side + cx];
-                if (part == 0) continue;
+                int run = runs[cz * Side + cx];
+                if (run == 0) continue;
                 int width = 1;
-                while (cx + width < Side && open[cz * Side + cx + width] == part) width++;
+                while (cx + width < Side && runs[cz * Side + cx + width] == run) width++;
                 int depth = 1;
-                while (cz + depth < Side && RowIs(cx, cz + depth, width, part)) depth++;
+                while (cz + depth < Side && RowIs(cx, cz + depth, width, run)) depth++;
+                int part = 0;
                 for (int z = cz; z < cz + depth; z++)
-                    open.AsSpan(z * Side + cx, width).Clear();
+                {
+                    for (int x = cx; x < cx + width; x++) part |= open[z * Side + x];
+                    runs.AsSpan(z * Side + cx, width).Clear();
+                }
                 boxes[count++] = BoxOf(part, cx, cz, width, depth, origin);
             }
         }
@@ -128,10 +133,10 @@ public sealed class ChunkOccluders
         return Bounds.FromMinMax(origin + new Vector3(cx, bottom, cz), origin + new Vector3(cx + width, top, cz + depth));
     }
 
-    private bool RowIs(int cx, int cz, int width, int part)
+    private bool RowIs(int cx, int cz, int width, int run)
     {
         for (int x = cx; x < cx + width; x++)
-            if (open[cz * Side + x] != part) return false;
+            if (runs[cz * Side + x] != run) return false;
         return true;
     }
 }
