@@ -4,8 +4,9 @@
 # Each run prints one line: build, map, seed, size, median and 95th percentile frame, the medians
 # of update, frame view, drawing and swap, and the draws and triangles submitted per frame.
 #
-#   bench/desktop/frames.sh [-r RUNS] [-f FRAMES] [-d DISPLAY_BASE] [--no-bots] BUILD...
+#   bench/desktop/frames.sh [-r RUNS] [-f FRAMES] [-s SIZES] [-d DISPLAY_BASE] [--no-bots] BUILD...
 #
+# SIZES picks the window sizes: 1280x720, 1920x1080 or both, comma-separated (the default).
 # BUILD is a folder holding a built Cubefront.dll (e.g. src/Cubefront/bin/Release/net10.0) or a
 # worktree, whose Release build is then used. With several builds each run goes through them in
 # turn (A B A B ...), so that a busy machine weighs on all of them alike; compare medians of runs.
@@ -14,6 +15,7 @@ set -euo pipefail
 
 runs=3
 frames=600
+sizes=1280x720,1920x1080
 display_base=150
 bots=()
 builds=()
@@ -21,12 +23,16 @@ while (($# > 0)); do
     case "$1" in
         -r) runs=$2; shift 2 ;;
         -f) frames=$2; shift 2 ;;
+        -s) sizes=$2; shift 2 ;;
         -d) display_base=$2; shift 2 ;;
         --no-bots) bots=(--no-bots); shift ;;
         *) builds+=("$1"); shift ;;
     esac
 done
-((${#builds[@]} > 0)) || { echo "usage: $0 [-r RUNS] [-f FRAMES] [-d DISPLAY_BASE] [--no-bots] BUILD..." >&2; exit 2; }
+for size in ${sizes//,/ }; do
+    [[ $size == 1280x720 || $size == 1920x1080 ]] || { echo "$0: -s takes 1280x720, 1920x1080 or both" >&2; exit 2; }
+done
+((${#builds[@]} > 0)) || { echo "usage: $0 [-r RUNS] [-f FRAMES] [-s SIZES] [-d DISPLAY_BASE] [--no-bots] BUILD..." >&2; exit 2; }
 
 dll_of() {
     local build=$1
@@ -68,7 +74,7 @@ export LP_NUM_THREADS=${LP_NUM_THREADS:-8}
 echo "# $(date -u +%FT%TZ), $(nproc) cores, load $(cut -d' ' -f1-3 /proc/loadavg), LP_NUM_THREADS=$LP_NUM_THREADS, $frames frames a run ${bots[*]}"
 printf '%-4s %-4s %-8s %-4s %-9s %8s %8s %7s %7s %7s %7s %6s %9s\n' run build map seed size median p95 update view draw swap draws triangles
 for run in $(seq 1 "$runs"); do
-    for size in 1280x720 1920x1080; do
+    for size in ${sizes//,/ }; do
         display=$small
         [[ $size == 1920x1080 ]] && display=$large
         for map in Hills Winter City TwoFort; do

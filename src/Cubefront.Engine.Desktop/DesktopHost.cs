@@ -90,7 +90,7 @@ public sealed class DesktopHost : IDisposable
                 delta = 1f / options.RecordFramesPerSecond;
                 renderer.RequestScreenshot(Path.Combine(folder, $"frame-{++recorded:0000}.png"));
             }
-            int uploads = renderer.MeshUploads;
+            int uploads = renderer.MeshUploads, newMeshes = renderer.NewMeshUploads;
             long draws = renderer.MeshDrawCalls, triangles = renderer.MeshTriangles;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long processor = Environment.CpuUsage.TotalTime.Ticks;
@@ -106,7 +106,8 @@ public sealed class DesktopHost : IDisposable
                 Uploads: renderer.MeshUploads - uploads,
                 Allocated: GC.GetAllocatedBytesForCurrentThread() - allocated,
                 Draws: (int)(renderer.MeshDrawCalls - draws),
-                Triangles: (int)(renderer.MeshTriangles - triangles)));
+                Triangles: (int)(renderer.MeshTriangles - triangles),
+                NewMeshes: renderer.NewMeshUploads - newMeshes));
             if (options.Frames is { } last && frame >= last) break;
         }
         if (recorder.Summary() is { } summary) Log.Info(summary);

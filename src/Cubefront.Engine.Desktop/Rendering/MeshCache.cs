@@ -20,6 +20,9 @@ internal sealed class MeshCache : IDisposable
 
     public int UploadCount { get; private set; }
 
+    /// <summary>Uploads of meshes the cache did not hold yet (a chunk streamed in, say), not of changed ones.</summary>
+    public int NewMeshUploadCount { get; private set; }
+
     /// <summary>The uploaded parts of the mesh, uploading first if it changed.</summary>
     public GpuMesh Get(Engine.Mesh mesh, int frame)
     {
@@ -57,6 +60,7 @@ internal sealed class MeshCache : IDisposable
         gpu.Version = mesh.Version;
         gpu.Uploads++;
         UploadCount++;
+        if (gpu.Uploads == 1) NewMeshUploadCount++;
         var format = AxisFaces.All(mesh.NormalData, mesh.VertexCount) ? VertexFormat.AxisFaces : VertexFormat.Normals;
         var parts = layout.Lay(mesh.VertexData, mesh.TriangleData);
         if (parts.Count == 1 && gpu.Parts.Count == 1)

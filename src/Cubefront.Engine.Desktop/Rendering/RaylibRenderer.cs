@@ -30,6 +30,9 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public int MeshUploads => meshes.UploadCount;
 
+    /// <summary>Uploads so far of meshes seen for the first time: streaming, not the re-meshing of a dug chunk.</summary>
+    public int NewMeshUploads => meshes.NewMeshUploadCount;
+
     /// <summary>Draw calls of the mesh passes so far (the world, models and blended meshes; not the sky, effects or UI).</summary>
     public long MeshDrawCalls => meshPass?.DrawCalls ?? 0;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Cubefront.Engine;
 using static Cubefront.Desktop.Tests.ScreenshotChecks;
 
@@ -41,7 +43,9 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
 
     private PngImage Aimed => runs.Take(display, "aimed", "--map", Map, "--no-bots", "--seed", Seed, "--frames", Frames, "--input", Aim).Image;
 
-    private PngImage Dug => runs.Take(display, "dug", "--map", Map, "--no-bots", "--seed", Seed, "--frames", Frames, "--input", Aim + ";" + Fire).Image;
+    private PngImage Dug => DugRun.Image;
+
+    private (GameRun Run, PngImage Image) DugRun => runs.Take(display, "dug", "--map", Map, "--no-bots", "--seed", Seed, "--frames", Frames, "--input", Aim + ";" + Fire);
 
     [SkippableTheory]
     [InlineData("Current Block Frame")]
@@ -110,6 +114,26 @@ public sealed class DiggingTests : IClassFixture<GameRuns>, IClassFixture<HillsH
         Assert.True(lightAfter / nearChanged < lightBefore / nearChanged - 10,
             $"The changed pixels are not darker: {lightBefore / nearChanged:F0} before, {lightAfter / nearChanged:F0} after");
     }
+
+    /// <summary>
+    /// The dug chunks' re-meshing is play: the frame summary's steady frames start once the ring
+    /// has filled, before the firing, not after the last mesh the digging uploaded, and frames
+    /// that uploaded a mesh are among them.
+    /// </summary>
+    [SkippableFact]
+    public void TheFrameSummaryKeepsTheDiggingInItsSteadyFrames()
+    {
+        var run = DugRun.Run;
+        var summary = Regex.Match(run.Output,
+            @"over (\d+) steady frames \(frames (\d+)-" + Frames + @", after the (ring filled in frame \d+|warm-up)[^)]*\).*\((\d+) in the (\d+) frames that uploaded no mesh");
+        Assert.True(summary.Success, $"No frame summary with a filled ring in the output:\n{run.Output}");
+        int steady = Number(summary.Groups[1]), first = Number(summary.Groups[2]), quiet = Number(summary.Groups[5]);
+
+        Assert.True(first < 100, $"The steady frames start at frame {first}, after the firing began (frame 100)");
+        Assert.True(quiet < steady, $"None of the {steady} steady frames uploaded a mesh, though the firing dug");
+    }
+
+    private static int Number(Group group) => int.Parse(group.Value, CultureInfo.InvariantCulture);
 
     private static Color32 Colour((byte R, byte G, byte B) pixel) => new(pixel.R, pixel.G, pixel.B);
 

@@ -35,21 +35,6 @@ internal sealed class OcclusionCulling
     /// <summary>Draws the solid boxes of the cells the last walk reached into the map, nearest cells first.</summary>
     public void DrawOccluders(OcclusionGrid grid, CoverageMap map)
     {
-        if (!walk.Active) return;
-        int tried = 0;
-        for (int n = 0; n < walk.ReachedCount; n++)
-        {
-            var (x, y, z) = walk.ReachedCell(n);
-            var boxes = grid.OccludersOf(x, y, z);
-            if (boxes.IsEmpty) continue;
-            var cell = Bounds.FromMinMax(new Vector3(x, y, z) * grid.CellSize, new Vector3(x + 1, y + 1, z + 1) * grid.CellSize);
-            // A chunk too small on the screen or already hidden holds nothing that would mark the map.
-            if (!map.MayMark(cell)) continue;
-            foreach (ref readonly var box in boxes)
-            {
-                map.AddOccluder(box);
-                if (++tried == MaxOccludersPerCamera) return;
-            }
-        }
+        if (walk.Active) map.DrawOccluders(walk, grid);
     }
 }
