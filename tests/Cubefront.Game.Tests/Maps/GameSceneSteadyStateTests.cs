@@ -203,7 +203,7 @@ public class GameSceneSteadyStateTests
     /// <summary>
     /// Runs the frames one by one; the frames that allocated, of those that <paramref name="countsFrame"/>
     /// (asked before each) lets count and <paramref name="neededMemory"/> (asked after) does not excuse.
-    /// A frame with a collection in it cannot be measured and is left out; a scene that allocated
+    /// A frame with a collection (or a collector's pause) in it cannot be measured and is left out; a scene that allocated
     /// enough to bring on more than a few would fail anyway. Each frame's main camera is also asked
     /// about every mesh it draws, as a backend asks for the pieces it draws.
     /// </summary>
@@ -215,13 +215,15 @@ public class GameSceneSteadyStateTests
         {
             bool counts = countsFrame();
             int collections = GC.CollectionCount(0);
+            var paused = GC.GetTotalPauseDuration();
             long before = GC.GetAllocatedBytesForCurrentThread();
             scene.Frames(1);
             var view = scene.Host.FrameView.Cameras[0];
             foreach (var draw in view.Opaque) view.MayBeSeen(draw.Mesh.Bounds.Transformed(draw.LocalToWorld));
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (neededMemory?.Invoke() == true) counts = false;
-            if (GC.CollectionCount(0) != collections)
+            // A background collection's first pause retires the thread's block before its count goes up.
+            if (GC.CollectionCount(0) != collections || GC.GetTotalPauseDuration() != paused)
             {
                 collected++;
                 continue;
