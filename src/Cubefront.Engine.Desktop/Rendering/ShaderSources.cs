@@ -9,6 +9,9 @@ internal static class ShaderSources
     /// </summary>
     public static readonly System.Numerics.Vector3 Grey = new(0.299f, 0.587f, 0.114f);
 
+    /// <summary><see cref="Grey"/> as the shaders write it.</summary>
+    private const string GreyWeights = "vec3(0.299, 0.587, 0.114)";
+
     /// <summary>
     /// Texture × vertex colour × material colour, directional light, linear fog by depth along
     /// the view, alpha cut-out. Light and fog are worked out per vertex (faces are flat, so the
@@ -86,7 +89,7 @@ internal static class ShaderSources
     /// The world's pixels: texture × colour, cut out below half alpha, fogged, and turned grey
     /// (<see cref="Grey"/>) while <c>greyscale</c> is set.
     /// </summary>
-    public const string WorldFragment = """
+    public const string WorldFragment = $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -100,7 +103,7 @@ internal static class ShaderSources
             vec4 colour = texture(texture0, fragTexCoord) * fragColor;
             if (colour.a < 0.5) discard;
             vec3 rgb = mix(colour.rgb, fogColor, clamp(fragFog, 0.0, 1.0));
-            if (greyscale > 0.5) rgb = vec3(dot(rgb, vec3(0.299, 0.587, 0.114)));
+            if (greyscale > 0.5) rgb = vec3(dot(rgb, {{GreyWeights}}));
             finalColor = vec4(rgb, colour.a);
         }
         """;
@@ -141,7 +144,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>The gradient and sun of the engine's sky description, computed per pixel the same way.</summary>
-    public const string SkyFragment = """
+    public const string SkyFragment = $$"""
         #version 330
         in vec3 fragDirection;
         uniform vec3 topColor;
@@ -159,7 +162,7 @@ internal static class ShaderSources
             float t = pow(abs(direction.y), 1.0 / max(horizonSharpness, 0.01));
             vec3 colour = mix(horizonColor, direction.y >= 0.0 ? topColor : bottomColor, clamp(t, 0.0, 1.0));
             if (sunCosine < 1.0 && dot(direction, towardsSun) > sunCosine) colour = sunColor;
-            if (greyscale > 0.5) colour = vec3(dot(colour, vec3(0.299, 0.587, 0.114)));
+            if (greyscale > 0.5) colour = vec3(dot(colour, {{GreyWeights}}));
             finalColor = vec4(colour, 1.0);
         }
         """;
@@ -168,7 +171,7 @@ internal static class ShaderSources
     /// rlgl's batches (lines, particles, text in the world) in grey: texture × vertex colour ×
     /// material colour, then the same weights as <see cref="Grey"/>.
     /// </summary>
-    public const string GrayscaleFragment = """
+    public const string GrayscaleFragment = $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -178,7 +181,7 @@ internal static class ShaderSources
         void main()
         {
             vec4 colour = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-            float grey = dot(colour.rgb, vec3(0.299, 0.587, 0.114));
+            float grey = dot(colour.rgb, {{GreyWeights}});
             finalColor = vec4(grey, grey, grey, colour.a);
         }
         """;
