@@ -8,10 +8,11 @@ namespace Cubefront.Game.Terrain;
 /// each column's tallest run of opaque blocks, less the part that the runs of its four
 /// neighbours cover from the side (a ray can only reach that part through them, so their faces
 /// stand in front of it) but for a little below the seam; neighbouring columns with the same run
-/// merged into rectangles, each as deep as its deepest column shows. A solid chunk is one box, flat ground one box. Columns on the chunk's
-/// border keep their whole run: what lies beyond is not known here. Opaque means what hides
-/// everything behind it: never a see-through or cut-out block. Plain data in, boxes out; one instance serves
-/// every chunk of a world (main thread only) and allocates nothing per chunk.
+/// merged into rectangles, each as deep as its deepest column shows. A solid chunk is one box,
+/// flat ground one box. Columns on the chunk's border keep their whole run: what lies beyond is
+/// not known here. Opaque means what hides everything behind it: never a see-through or cut-out
+/// block. Plain data in, boxes out; one instance serves every chunk of a world (main thread only)
+/// and allocates nothing per chunk.
 /// </summary>
 public sealed class ChunkOccluders
 {
